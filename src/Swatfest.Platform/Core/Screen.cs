@@ -1,0 +1,23 @@
+namespace Swatfest.Platform.Core;
+
+public enum SleepTimeout
+{
+    SystemSetting,
+    NeverSleep,
+}
+
+/// <summary>The game view in pixels (the letterboxed portrait area, not the window).</summary>
+public sealed class Screen
+{
+    public int Width { get; internal set; } = 720;
+
+    public int Height { get; internal set; } = 1280;
+
+    public SleepTimeout SleepTimeout { get; set; } = SleepTimeout.SystemSetting;
+
+    public void Resize(int width, int height)
+    {
+        Width = width > 0 ? width : 1;
+        Height = height > 0 ? height : 1;
+    }
+}

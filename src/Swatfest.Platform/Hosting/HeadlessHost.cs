@@ -1,0 +1,171 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Input;
+using Swatfest.Platform.Services;
+using Swatfest.Platform.Storage;
+
+namespace Swatfest.Platform.Hosting;
+
+/// <summary>
+/// Runs the world with a fixed clock and scripted input, no window and no sound device,
+/// so that a test reads like a player's session: press here, drag there, step, assert.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly InputSnapshot snapshot = new();
+    private readonly IFrameClock clock;
+    private readonly string? ownedFolder;
+
+    public HeadlessHost(string? dataFolder = null, int seed = 1, IFrameClock? clock = null)
+    {
+        if (dataFolder == null)
+        {
+            ownedFolder = Path.Combine(Path.GetTempPath(), "swatfest-test-" + Guid.NewGuid().ToString("N"));
+            dataFolder = ownedFolder;
+        }
+
+        DataFolder = dataFolder;
+        this.clock = clock ?? new FixedClock();
+        Log = new Log();
+        var preferences = new PreferenceStore(System.IO.Path.Combine(dataFolder, "preferences.txt"), Log);
+        World = new World(Log, preferences, new Device(), new RandomSource(seed));
+    }
+
+    public World World { get; }
+
+    public Log Log { get; }
+
+    public string DataFolder { get; }
+
+    public IReadOnlyList<LogEntry> Logged => Log.Entries;
+
+    public int Vibrations => World.Device.VibrationCount;
+
+    public IReadOnlyList<string> OpenedAddresses => World.Device.OpenedAddresses;
+
+    public Vector2 PointerPosition => snapshot.PointerPosition;
+
+    /// <summary>Builds the first scene.</summary>
+    public void Start(string scene) => World.LoadSceneNow(scene);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Frame(clock.NextDelta(), snapshot);
+            snapshot.ClearEdges();
+        }
+    }
+
+    /// <summary>Steps frames until at least this much real time has passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var end = World.Time.RealTime + seconds - 1e-6;
+        while (World.Time.RealTime < end)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var end = World.Time.RealTime + maxSeconds;
+        while (!condition())
+        {
+            if (World.Time.RealTime >= end)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    public Vector2 WorldToScreen(Vector3 world) => World.Camera.WorldToScreen(world);
+
+    /// <summary>Puts the finger down at a screen point (pixels, bottom-left origin) and runs one frame.</summary>
+    public void PressAt(Vector2 screen)
+    {
+        snapshot.PointerPosition = screen;
+        snapshot.PrimaryHeld = true;
+        snapshot.PrimaryPressed = true;
+        Step();
+    }
+
+    public void PressAtWorld(Vector3 world) => PressAt(WorldToScreen(world));
+
+    /// <summary>Moves the pointer (held or not) and runs one frame.</summary>
+    public void MoveTo(Vector2 screen)
+    {
+        snapshot.PointerPosition = screen;
+        Step();
+    }
+
+    public void MoveToWorld(Vector3 world) => MoveTo(WorldToScreen(world));
+
+    public void Release()
+    {
+        snapshot.PrimaryHeld = false;
+        snapshot.PrimaryReleased = true;
+        Step();
+    }
+
+    /// <summary>Press and release on the spot, one frame each.</summary>
+    public void TapWorld(Vector3 world)
+    {
+        PressAtWorld(world);
+        Release();
+    }
+
+    public void TapScreen(Vector2 screen)
+    {
+        PressAt(screen);
+        Release();
+    }
+
+    /// <summary>Drags along a polyline of world points at a speed in world units per second, then lifts.</summary>
+    public void DragWorld(IReadOnlyList<Vector3> points, float unitsPerSecond)
+    {
+        if (points.Count == 0)
+        {
+            return;
+        }
+
+        PressAtWorld(points[0]);
+        var position = points[0];
+        for (var i = 1; i < points.Count; i++)
+        {
+            var target = points[i];
+            while (Vector3.Distance(position, target) > 1e-4f)
+            {
+                var stepLength = unitsPerSecond * clock.NextDelta();
+                var remaining = Vector3.Distance(position, target);
+                position = remaining <= stepLength ? target : position + (target - position) / remaining * stepLength;
+                MoveToWorld(position);
+            }
+        }
+
+        Release();
+    }
+
+    /// <summary>The key is reported as pressed during the next frame.</summary>
+    public void PressKey(int keyCode)
+    {
+        snapshot.KeysPressed.Add(keyCode);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        if (ownedFolder != null && Directory.Exists(ownedFolder))
+        {
+            Directory.Delete(ownedFolder, recursive: true);
+        }
+    }
+}

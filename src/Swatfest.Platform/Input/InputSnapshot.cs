@@ -1,0 +1,33 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Swatfest.Platform.Input;
+
+/// <summary>
+/// What the host read from the devices for one frame. Positions are pixels of the game view,
+/// from its bottom-left corner, y up.
+/// </summary>
+public sealed class InputSnapshot
+{
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PrimaryHeld { get; set; }
+
+    /// <summary>The primary button went down during the frame (kept even when it was also released).</summary>
+    public bool PrimaryPressed { get; set; }
+
+    public bool PrimaryReleased { get; set; }
+
+    /// <summary>Wheel movement in notches, positive away from the user.</summary>
+    public float Wheel { get; set; }
+
+    public List<int> KeysPressed { get; } = new();
+
+    public void ClearEdges()
+    {
+        PrimaryPressed = false;
+        PrimaryReleased = false;
+        Wheel = 0f;
+        KeysPressed.Clear();
+    }
+}
