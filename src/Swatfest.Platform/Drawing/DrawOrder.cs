@@ -1,0 +1,73 @@
+using System;
+using System.Collections.Generic;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
+
+namespace Swatfest.Platform.Drawing;
+
+/// <summary>Where an object stands in the drawing order: larger is drawn later, on top.</summary>
+public readonly record struct DrawKey(int Band, int Order, int Index) : IComparable<DrawKey>
+{
+    public int CompareTo(DrawKey other)
+    {
+        var c = Band.CompareTo(other.Band);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = Order.CompareTo(other.Order);
+        return c != 0 ? c : Index.CompareTo(other.Index);
+    }
+
+    public static bool operator >(DrawKey a, DrawKey b) => a.CompareTo(b) > 0;
+
+    public static bool operator <(DrawKey a, DrawKey b) => a.CompareTo(b) < 0;
+}
+
+/// <summary>
+/// The one drawing-order rule, shared by drawing and by the point query: world sprites by
+/// sorting order, then hierarchy order; then UI canvases by their sort order, and within a
+/// canvas by hierarchy order (a first sibling is drawn behind its later siblings).
+/// </summary>
+public sealed class DrawOrder
+{
+    private readonly World world;
+    private readonly Dictionary<SceneObject, int> indices = new(ReferenceEqualityComparer.Instance);
+    private int version = -1;
+
+    public DrawOrder(World world) => this.world = world;
+
+    /// <summary>Pre-order position of the object among all live objects.</summary>
+    public int HierarchyIndex(SceneObject o)
+    {
+        Refresh();
+        return indices.TryGetValue(o, out var i) ? i : -1;
+    }
+
+    public DrawKey KeyOf(SceneObject o)
+    {
+        var index = HierarchyIndex(o);
+        var canvas = o.GetComponentInParent<Canvas>();
+        if (canvas != null)
+        {
+            return new DrawKey(1, canvas.sortOrder, index);
+        }
+
+        var renderer = o.GetComponent<SpriteRenderer>();
+        return new DrawKey(0, renderer?.sortingOrder ?? 0, index);
+    }
+
+    private void Refresh()
+    {
+        if (version == world.OrderVersion)
+        {
+            return;
+        }
+
+        indices.Clear();
+        var next = 0;
+        world.VisitAll(o => indices[o] = next++);
+        version = world.OrderVersion;
+    }
+}
