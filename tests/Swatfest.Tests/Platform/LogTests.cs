@@ -12,7 +12,7 @@ public sealed class LogTests : IDisposable
     private const long RotateAbove = 1024 * 1024;
 
     private readonly TempFolder folder = new();
-    private readonly Log log = new(new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, 9, TimeSpan.Zero)));
+    private readonly Log log = new(new StoppedTimeProvider(new DateTimeOffset(2031, 4, 5, 6, 7, 8, 9, TimeSpan.Zero)));
 
     public void Dispose()
     {

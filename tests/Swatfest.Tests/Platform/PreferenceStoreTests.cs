@@ -25,7 +25,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private PreferenceStore Open() => new(path, log, new FixedClock(Now));
+    private PreferenceStore Open() => new(path, log, new StoppedTimeProvider(Now));
 
     public static TheoryData<string, string> AwkwardEntries => new()
     {
@@ -238,7 +238,7 @@ public sealed class PreferenceStoreTests : IDisposable
         // The dated name pushes this file name past the file system's 255-byte limit, which root cannot bypass.
         var longPath = folder.File(new string('p', 240));
         File.WriteAllText(longPath, "not preferences");
-        var store = new PreferenceStore(longPath, log, new FixedClock(Now));
+        var store = new PreferenceStore(longPath, log, new StoppedTimeProvider(Now));
 
         store.SetString("k", "v");
         store.Save();

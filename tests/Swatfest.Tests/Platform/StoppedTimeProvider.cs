@@ -2,7 +2,7 @@ using System;
 
 namespace Swatfest.Tests.Platform;
 
-public sealed class FixedClock(DateTimeOffset now) : TimeProvider
+public sealed class StoppedTimeProvider(DateTimeOffset now) : TimeProvider
 {
     public override DateTimeOffset GetUtcNow() => now;
 }
