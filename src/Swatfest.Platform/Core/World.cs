@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swatfest.Platform.Audio;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Input;
 using Swatfest.Platform.Scenes;
 using Swatfest.Platform.Sequences;
@@ -26,6 +28,8 @@ public sealed partial class World
         Sequences = new SequenceRunner(Time);
         DelayedCalls = new DelayedCalls(Time, log);
         Camera = new MainCamera(Screen);
+        Audio = new AudioMixer(Time);
+        DrawOrder = new DrawOrder(this);
     }
 
     public Time Time { get; } = new();
@@ -39,6 +43,8 @@ public sealed partial class World
     public SceneRegistry Scenes { get; } = new();
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
+    public AudioMixer Audio { get; }
+    public DrawOrder DrawOrder { get; }
 
     /// <summary>The name of the scene loaded last.</summary>
     public string? ActiveScene { get; private set; }
