@@ -30,6 +30,7 @@ public sealed partial class World
         Camera = new MainCamera(Screen);
         Audio = new AudioMixer(Time);
         DrawOrder = new DrawOrder(this);
+        InitPresentation();
     }
 
     public Time Time { get; } = new();

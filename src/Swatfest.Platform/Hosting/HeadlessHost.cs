@@ -48,6 +48,9 @@ public sealed class HeadlessHost : IDisposable
 
     public Vector2 PointerPosition => snapshot.PointerPosition;
 
+    /// <summary>What the window would draw now.</summary>
+    public Drawing.DrawList Draw() => World.BuildDrawList();
+
     /// <summary>Builds the first scene.</summary>
     public void Start(string scene) => World.LoadSceneNow(scene);
 

@@ -1,0 +1,18 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Swatfest.Platform.Drawing;
+
+/// <summary>What a frame draws, back to front, and how far the view is shaken.</summary>
+public sealed class DrawList
+{
+    internal readonly List<DrawItem> items = new();
+
+    public IReadOnlyList<DrawItem> Items => items;
+
+    /// <summary>Offset of the whole view in world units (the vibration shake).</summary>
+    public Vector2 ShakeOffset { get; internal set; }
+
+    /// <summary>Whether the game draws its own pointer and the system one should be hidden.</summary>
+    public bool HideSystemCursor { get; internal set; }
+}

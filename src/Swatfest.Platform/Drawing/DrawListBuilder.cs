@@ -1,0 +1,204 @@
+using System.Numerics;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
+
+namespace Swatfest.Platform.Drawing;
+
+/// <summary>Collects what is drawn this frame by the one drawing-order rule.</summary>
+internal sealed class DrawListBuilder
+{
+    private readonly World world;
+    private readonly DrawList list = new();
+    private readonly Shake shake;
+    private int index;
+
+    public DrawListBuilder(World world)
+    {
+        this.world = world;
+        shake = new Shake(world.Time);
+        world.Device.Vibrated += shake.Start;
+    }
+
+    public DrawList Build()
+    {
+        list.items.Clear();
+        index = 0;
+        foreach (var root in world.Roots)
+        {
+            Visit(root, null);
+        }
+
+        list.items.Sort((a, b) => a.Key.CompareTo(b.Key));
+        list.ShakeOffset = shake.Offset();
+        list.HideSystemCursor = !world.Input.CursorVisible;
+        return list;
+    }
+
+    private void Visit(SceneObject o, Canvas? canvas)
+    {
+        if (!o.ActiveInHierarchy || !o.IsAlive)
+        {
+            return;
+        }
+
+        canvas = o.GetComponent<Canvas>() ?? canvas;
+        var order = index++;
+        foreach (var c in o.Components)
+        {
+            if (!c.IsAlive || !c.Enabled)
+            {
+                continue;
+            }
+
+            switch (c)
+            {
+                case SpriteRenderer r when canvas == null && r.sprite != null:
+                    AddSprite(r, order);
+                    break;
+                case Trail t when t.PointCount > 1:
+                    list.items.Add(new DrawItem { Kind = DrawKind.Trail, Trail = t, Key = new DrawKey(0, t.sortingOrder, order) });
+                    break;
+                case ParticleEffect p:
+                    AddParticles(p, order);
+                    break;
+                case UIImage image when canvas != null:
+                    AddImage(image, canvas, order);
+                    break;
+                case UIText text when canvas != null && text.text.Length > 0:
+                    AddText(text, canvas, order);
+                    break;
+            }
+        }
+
+        foreach (var child in o.Transform.Children)
+        {
+            Visit(child.SceneObject, canvas);
+        }
+    }
+
+    private void AddSprite(SpriteRenderer r, int order)
+    {
+        var t = r.Transform;
+        var scale = t.LossyScale;
+        var sprite = r.sprite!;
+        list.items.Add(new DrawItem
+        {
+            Kind = DrawKind.Sprite,
+            Key = new DrawKey(0, r.sortingOrder, order),
+            Sprite = sprite,
+            Position = Flat(t.Position),
+            Size = sprite.WorldSize * new Vector2(scale.X, scale.Y),
+            Pivot = sprite.Pivot,
+            Rotation = t.RotationZ,
+            Color = r.color,
+            FlipX = r.flipX,
+            FlipY = r.flipY,
+        });
+    }
+
+    private void AddParticles(ParticleEffect p, int order)
+    {
+        if (p.sprite == null)
+        {
+            return;
+        }
+
+        foreach (var particle in p.Particles)
+        {
+            var (color, size) = p.Look(particle);
+            list.items.Add(new DrawItem
+            {
+                Kind = DrawKind.Sprite,
+                Key = new DrawKey(0, p.sortingOrder, order),
+                Sprite = p.sprite,
+                Position = Flat(particle.Position),
+                Size = new Vector2(size, size),
+                Pivot = new Vector2(0.5f, 0.5f),
+                Rotation = particle.Rotation,
+                Color = color,
+            });
+        }
+    }
+
+    private void AddImage(UIImage image, Canvas canvas, int order)
+    {
+        var rect = image.GetComponent<UIRect>();
+        if (rect == null)
+        {
+            return;
+        }
+
+        var color = image.EffectiveColor() * image.tint;
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        var (size, pivot) = RectInWorld(rect);
+        if (image.preserveAspect && image.sprite != null && size.X > 0 && size.Y > 0)
+        {
+            var aspect = (float)image.sprite.PixelWidth / image.sprite.PixelHeight;
+            var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+            // Keep the picture centred where the rectangle's centre is.
+            pivot = new Vector2(0.5f, 0.5f) + (pivot - new Vector2(0.5f, 0.5f)) * size / fitted;
+            size = fitted;
+        }
+
+        list.items.Add(new DrawItem
+        {
+            Kind = DrawKind.Image,
+            Key = new DrawKey(1, canvas.sortOrder, order),
+            Sprite = image.sprite,
+            Position = Flat(rect.Transform.Position),
+            Size = size,
+            Pivot = pivot,
+            Rotation = rect.Transform.RotationZ,
+            Color = color,
+            Filled = image.filled,
+            FillMethod = image.fillMethod,
+            FillAmount = image.fillAmount,
+            FillFromEnd = image.fillFromEnd,
+        });
+    }
+
+    private void AddText(UIText text, Canvas canvas, int order)
+    {
+        var rect = text.GetComponent<UIRect>();
+        if (rect == null)
+        {
+            return;
+        }
+
+        var color = text.EffectiveColor() * text.tint;
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        var (size, pivot) = RectInWorld(rect);
+        var scaleY = rect.Transform.LossyScale.Y;
+        list.items.Add(new DrawItem
+        {
+            Kind = DrawKind.Text,
+            Key = new DrawKey(1, canvas.sortOrder, order),
+            Text = text.text,
+            Position = Flat(rect.Transform.Position),
+            Size = size,
+            Pivot = pivot,
+            Rotation = rect.Transform.RotationZ,
+            Color = color,
+            FontSize = text.fontSize * scaleY,
+            Align = text.alignment,
+            Wrap = text.wrap,
+            Outline = text.outline with { A = text.outline.A * color.A },
+        });
+    }
+
+    private static (Vector2 Size, Vector2 Pivot) RectInWorld(UIRect rect)
+    {
+        var scale = rect.Transform.LossyScale;
+        return (rect.Size * new Vector2(scale.X, scale.Y), rect.pivot);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
