@@ -1,0 +1,10 @@
+namespace Swatfest.Content.Sound;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Pulse,
+    Saw,
+}
