@@ -1,6 +1,6 @@
 namespace Swatfest.Content.Sound;
 
-internal enum FilterKind
+public enum FilterKind
 {
     LowPass,
     HighPass,

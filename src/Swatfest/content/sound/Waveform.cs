@@ -1,6 +1,6 @@
 namespace Swatfest.Content.Sound;
 
-internal enum Waveform
+public enum Waveform
 {
     Sine,
     Triangle,
