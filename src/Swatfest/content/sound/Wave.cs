@@ -23,12 +23,14 @@ internal static class Wave
 
     public static float Square(double phase, double step) => Pulse(phase, step, 0.5);
 
+    /// Centred on zero whatever the duty: a narrow pulse otherwise carries a DC offset that
+    /// thumps on every note start and end.
     public static float Pulse(double phase, double step, double duty)
     {
         var p = phase - Math.Floor(phase);
         var fall = p - duty;
         fall -= Math.Floor(fall);
-        var v = (p < duty ? 1.0 : -1.0) + PolyBlep(p, step) - PolyBlep(fall, step);
+        var v = (p < duty ? 1.0 : -1.0) + PolyBlep(p, step) - PolyBlep(fall, step) - (2 * duty - 1);
         return (float)v;
     }
 

@@ -39,6 +39,15 @@ public class GameSoundsTests
     }
 
     [Theory]
+    [MemberData(nameof(Rendered.AllNames), MemberType = typeof(Rendered))]
+    public void Clips_are_centred_on_zero(string name)
+    {
+        var samples = Rendered.Get(name).Samples;
+
+        Assert.InRange(samples.Average(s => (double)s), -0.01, 0.01);
+    }
+
+    [Theory]
     [MemberData(nameof(Rendered.EffectNames), MemberType = typeof(Rendered))]
     public void Effects_start_and_end_in_silence(string name)
     {

@@ -10,19 +10,21 @@ public class SignalTests
     private const int Rate = 44100;
 
     [Theory]
-    [InlineData(Waveform.Sine, 440)]
-    [InlineData(Waveform.Triangle, 440)]
-    [InlineData(Waveform.Square, 440)]
-    [InlineData(Waveform.Square, 5000)]
-    [InlineData(Waveform.Pulse, 3000)]
-    [InlineData(Waveform.Saw, 110)]
-    [InlineData(Waveform.Saw, 7000)]
-    public void Waveforms_stay_in_range_and_centred(Waveform shape, double frequency)
+    [InlineData(Waveform.Sine, 440, 0.5, 1)]
+    [InlineData(Waveform.Triangle, 440, 0.5, 1)]
+    [InlineData(Waveform.Square, 440, 0.5, 1)]
+    [InlineData(Waveform.Square, 5000, 0.5, 1)]
+    [InlineData(Waveform.Pulse, 3000, 0.5, 1)]
+    [InlineData(Waveform.Pulse, 440, 0.25, 1.5)]
+    [InlineData(Waveform.Pulse, 2000, 0.3, 1.4)]
+    [InlineData(Waveform.Saw, 110, 0.5, 1)]
+    [InlineData(Waveform.Saw, 7000, 0.5, 1)]
+    public void Waveforms_stay_in_range_and_centred(Waveform shape, double frequency, double duty, float peak)
     {
         var osc = new Oscillator(Rate);
-        var samples = Enumerable.Range(0, Rate).Select(_ => osc.Next(shape, frequency, 0.5)).ToArray();
+        var samples = Enumerable.Range(0, Rate).Select(_ => osc.Next(shape, frequency, duty)).ToArray();
 
-        Assert.InRange(samples.Max(Math.Abs), 0.5f, 1.02f);
+        Assert.InRange(samples.Max(Math.Abs), peak * 0.5f, peak * 1.02f);
         Assert.InRange(samples.Average(x => (double)x), -0.01, 0.01);
     }
 
