@@ -1,0 +1,34 @@
+using System;
+using Swatfest.Platform.Audio;
+using Xunit;
+
+namespace Swatfest.Tests.Platform.Audio;
+
+public class SoundClipTests
+{
+    [Theory]
+    [InlineData(44100, 44100, 1f)]
+    [InlineData(22050, 44100, 0.5f)]
+    [InlineData(0, 44100, 0f)]
+    [InlineData(3, 2, 1.5f)]
+    public void Length_is_in_seconds(int sampleCount, int sampleRate, float expected)
+    {
+        var clip = new SoundClip("x", new float[sampleCount], sampleRate);
+
+        Assert.Equal(expected, clip.Length, 6);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-44100)]
+    public void Refuses_a_sample_rate_that_is_not_positive(int sampleRate)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SoundClip("x", new float[1], sampleRate));
+    }
+
+    [Fact]
+    public void Refuses_missing_samples()
+    {
+        Assert.Throws<ArgumentNullException>(() => new SoundClip("x", null!));
+    }
+}
