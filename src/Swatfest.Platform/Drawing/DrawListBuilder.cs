@@ -52,14 +52,14 @@ internal sealed class DrawListBuilder
 
             switch (c)
             {
-                case SpriteRenderer r when canvas == null && r.sprite != null:
-                    AddSprite(r, order);
+                case SpriteRenderer r when r.sprite != null:
+                    AddSprite(r, KeyFor(canvas, r.sortingOrder, order));
                     break;
                 case Trail t when t.PointCount > 1:
-                    list.items.Add(new DrawItem { Kind = DrawKind.Trail, Trail = t, Key = new DrawKey(0, t.sortingOrder, order) });
+                    list.items.Add(new DrawItem { Kind = DrawKind.Trail, Trail = t, Key = KeyFor(canvas, t.sortingOrder, order) });
                     break;
                 case ParticleEffect p:
-                    AddParticles(p, order);
+                    AddParticles(p, KeyFor(canvas, p.sortingOrder, order));
                     break;
                 case UIImage image when canvas != null:
                     AddImage(image, canvas, order);
@@ -76,7 +76,7 @@ internal sealed class DrawListBuilder
         }
     }
 
-    private void AddSprite(SpriteRenderer r, int order)
+    private void AddSprite(SpriteRenderer r, DrawKey key)
     {
         var t = r.Transform;
         var scale = t.LossyScale;
@@ -84,7 +84,7 @@ internal sealed class DrawListBuilder
         list.items.Add(new DrawItem
         {
             Kind = DrawKind.Sprite,
-            Key = new DrawKey(0, r.sortingOrder, order),
+            Key = key,
             Sprite = sprite,
             Position = Flat(t.Position),
             Size = sprite.WorldSize * new Vector2(scale.X, scale.Y),
@@ -96,7 +96,7 @@ internal sealed class DrawListBuilder
         });
     }
 
-    private void AddParticles(ParticleEffect p, int order)
+    private void AddParticles(ParticleEffect p, DrawKey key)
     {
         if (p.sprite == null)
         {
@@ -109,7 +109,7 @@ internal sealed class DrawListBuilder
             list.items.Add(new DrawItem
             {
                 Kind = DrawKind.Sprite,
-                Key = new DrawKey(0, p.sortingOrder, order),
+                Key = key,
                 Sprite = p.sprite,
                 Position = Flat(particle.Position),
                 Size = new Vector2(size, size),
@@ -193,6 +193,10 @@ internal sealed class DrawListBuilder
             Outline = text.outline with { A = text.outline.A * color.A },
         });
     }
+
+    /// <summary>Inside a canvas everything follows the canvas order; in the world, its own sorting order.</summary>
+    private static DrawKey KeyFor(Canvas? canvas, int sortingOrder, int order) =>
+        canvas != null ? new DrawKey(1, canvas.sortOrder, order) : new DrawKey(0, sortingOrder, order);
 
     private static (Vector2 Size, Vector2 Pivot) RectInWorld(UIRect rect)
     {

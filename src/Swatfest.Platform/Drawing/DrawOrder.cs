@@ -55,7 +55,7 @@ public sealed class DrawOrder
         }
 
         var renderer = o.GetComponent<SpriteRenderer>();
-        return new DrawKey(0, renderer?.sortingOrder ?? 0, index);
+        return new DrawKey(0, renderer?.sortingOrder ?? o.GetComponent<Trail>()?.sortingOrder ?? 0, index);
     }
 
     private void Refresh()
