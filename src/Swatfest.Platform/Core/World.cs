@@ -4,6 +4,7 @@ using System.Numerics;
 using Swatfest.Platform.Audio;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Input;
+using Swatfest.Platform.Physics;
 using Swatfest.Platform.Scenes;
 using Swatfest.Platform.Sequences;
 using Swatfest.Platform.Services;
@@ -30,6 +31,8 @@ public sealed partial class World
         Camera = new MainCamera(Screen);
         Audio = new AudioMixer(Time);
         DrawOrder = new DrawOrder(this);
+        Physics = new Physics2D(this);
+        PhysicsStepped += Physics.Step;
         InitPresentation();
     }
 
@@ -46,6 +49,7 @@ public sealed partial class World
     public DelayedCalls DelayedCalls { get; }
     public AudioMixer Audio { get; }
     public DrawOrder DrawOrder { get; }
+    public Physics2D Physics { get; }
 
     /// <summary>The name of the scene loaded last.</summary>
     public string? ActiveScene { get; private set; }

@@ -60,11 +60,16 @@ public sealed class DrawOrder
 
     private void Refresh()
     {
-        if (version == world.OrderVersion)
+        if (version != world.OrderVersion)
         {
-            return;
+            Rebuild();
         }
+    }
 
+    // Apart from Refresh: the lambda's captured counter would otherwise be allocated on every
+    // call, even when the order is unchanged, and drawing asks for a key per sprite per frame.
+    private void Rebuild()
+    {
         indices.Clear();
         var next = 0;
         world.VisitAll(o => indices[o] = next++);
