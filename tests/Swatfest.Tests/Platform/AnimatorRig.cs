@@ -8,9 +8,11 @@ namespace Swatfest.Tests.Platform;
 /// <summary>A one-object scene around an animator, and a component that notes the events it gets.</summary>
 internal static class AnimatorRig
 {
-    public static HeadlessHost Start(SceneObject root, float frame = 1f / 60f)
+    public static HeadlessHost Start(SceneObject root, float frame = 1f / 60f) => Start(root, new FixedClock(frame));
+
+    public static HeadlessHost Start(SceneObject root, FixedClock clock)
     {
-        var host = new HeadlessHost(clock: new FixedClock(frame));
+        var host = new HeadlessHost(clock: clock);
         host.World.Scenes.Register("S", _ => new[] { root });
         host.Start("S");
         return host;

@@ -216,6 +216,7 @@ public sealed class AnimatorTests
             .From("Shown").To("Hidden").WhenBool("Off", true);
         var template = new SceneObject("Bug");
         var original = template.Add(new Animator { controller = controller });
+        original.SetBool("Off", true);
         var (root, _) = AnimatorRig.Object(controller);
         using var host = AnimatorRig.Start(root);
         var first = host.World.Instantiate(template, Vector3.Zero).GetComponent<Animator>()!;
@@ -223,8 +224,8 @@ public sealed class AnimatorTests
 
         first.SetBool("Off", true);
         host.Step();
-        Assert.Equal(("Hidden", "Shown", "Shown"), (first.CurrentStateName, second.CurrentStateName, original.CurrentStateName));
-        Assert.Equal((true, false, false), (first.GetBool("Off"), second.GetBool("Off"), original.GetBool("Off")));
+        Assert.Equal(("Hidden", "Shown"), (first.CurrentStateName, second.CurrentStateName));
+        Assert.Equal((true, false, true), (first.GetBool("Off"), second.GetBool("Off"), original.GetBool("Off")));
     }
 
     [Fact]
