@@ -20,8 +20,8 @@ public sealed partial class AnimationClip
 {
     // Frame times add up in floats; a head this close to an event has reached it.
     private const double Reached = 1e-9;
-    private readonly List<AnimationTrack> tracks = new();
-    private readonly List<AnimationEvent> events = new();
+    private readonly List<Track> tracks = new();
+    private readonly List<ClipEvent> events = new();
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -42,10 +42,10 @@ public sealed partial class AnimationClip
     /// <summary>Whether the clip starts over at its end. A clip of length zero never loops.</summary>
     public bool Loop { get; }
 
-    public IReadOnlyList<AnimationTrack> Tracks => tracks;
+    public IReadOnlyList<Track> Tracks => tracks;
 
     /// <summary>Events in time order (ties in the order they were added).</summary>
-    public IReadOnlyList<AnimationEvent> Events => events;
+    public IReadOnlyList<ClipEvent> Events => events;
 
     internal bool IsLooping => Loop && Length > 0f;
 
@@ -60,7 +60,7 @@ public sealed partial class AnimationClip
     internal float LocalTime(double head) => IsLooping ? (float)(head % Length) : (float)Math.Min(head, Length);
 
     /// <summary>The events at the very start, passed as soon as the clip is entered.</summary>
-    internal void CollectStart(List<AnimationEvent> into)
+    internal void CollectStart(List<ClipEvent> into)
     {
         into.Clear();
         foreach (var e in events)
@@ -73,7 +73,7 @@ public sealed partial class AnimationClip
     }
 
     /// <summary>The events the play head passed going from <paramref name="from"/> to <paramref name="to"/>, in the order it passed them.</summary>
-    internal void CollectPassed(double from, double to, List<AnimationEvent> into)
+    internal void CollectPassed(double from, double to, List<ClipEvent> into)
     {
         into.Clear();
         if (events.Count == 0 || to <= from)

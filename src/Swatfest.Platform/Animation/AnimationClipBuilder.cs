@@ -7,7 +7,7 @@ using Swatfest.Platform.Drawing;
 namespace Swatfest.Platform.Animation;
 
 /// <summary>
-/// The fluent part of a clip, for content code. Every method adds a track or an event and
+/// The fluent half of a clip, for content code. Every method adds a track or an event and
 /// returns the clip; paths name a descendant of the animator's object by child names
 /// ("Panel/Close"), "" the object itself. An <see cref="Ease"/> before the keys applies to
 /// every key that does not name its own.
@@ -78,7 +78,7 @@ public sealed partial class AnimationClip
         ArgumentException.ThrowIfNullOrEmpty(method);
         var at = CheckTime(time);
         var index = events.FindLastIndex(e => e.Time <= at) + 1;
-        events.Insert(index, new AnimationEvent(at, method, argument));
+        events.Insert(index, new ClipEvent(at, method, argument));
         return this;
     }
 

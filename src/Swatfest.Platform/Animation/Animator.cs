@@ -29,7 +29,7 @@ public sealed partial class Animator : Component
     private readonly OnceLog once = new();
 
     [NotCloned]
-    private readonly List<AnimationEvent> passed = new();
+    private readonly List<ClipEvent> passed = new();
 
     [NotCloned]
     private AnimatorController? bound;

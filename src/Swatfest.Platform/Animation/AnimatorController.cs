@@ -27,17 +27,17 @@ namespace Swatfest.Platform.Animation;
 public sealed class AnimatorController
 {
     internal const int AnyState = -1;
-    private readonly List<AnimatorParameter> parameters = new();
+    private readonly List<ControllerParameter> parameters = new();
     private readonly Dictionary<string, int> parameterIndex = new();
-    private readonly List<AnimatorState> states = new();
+    private readonly List<ControllerState> states = new();
     private readonly Dictionary<string, int> stateIndex = new();
-    private readonly List<AnimatorTransition> transitions = new();
+    private readonly List<ControllerTransition> transitions = new();
 
-    internal IReadOnlyList<AnimatorParameter> Parameters => parameters;
+    internal IReadOnlyList<ControllerParameter> Parameters => parameters;
 
-    internal IReadOnlyList<AnimatorState> States => states;
+    internal IReadOnlyList<ControllerState> States => states;
 
-    internal IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    internal IReadOnlyList<ControllerTransition> Transitions => transitions;
 
     internal int DefaultStateIndex { get; private set; }
 
@@ -56,7 +56,7 @@ public sealed class AnimatorController
             throw new ArgumentException($"The controller already has a state {name}.", nameof(name));
         }
 
-        states.Add(new AnimatorState(name, clip, speed));
+        states.Add(new ControllerState(name, clip, speed));
         return this;
     }
 
@@ -99,7 +99,7 @@ public sealed class AnimatorController
 
     internal AnimatorController AddTransition(int from, string to)
     {
-        transitions.Add(new AnimatorTransition(from, RequireState(to)));
+        transitions.Add(new ControllerTransition(from, RequireState(to)));
         return this;
     }
 
@@ -111,7 +111,7 @@ public sealed class AnimatorController
             throw new ArgumentException($"The controller already has a parameter {name}.", nameof(name));
         }
 
-        parameters.Add(new AnimatorParameter(name, kind, defaultValue));
+        parameters.Add(new ControllerParameter(name, kind, defaultValue));
         return this;
     }
 
@@ -134,7 +134,7 @@ public sealed class AnimatorController
         return index >= 0 ? index : throw new ArgumentException($"The controller has no state {name}; declare it before the transitions.", nameof(name));
     }
 
-    private AnimatorTransition LastTransition() =>
+    private ControllerTransition LastTransition() =>
         transitions.Count > 0 ? transitions[^1] : throw new InvalidOperationException("Declare a transition (From(...).To(...)) before its conditions.");
 }
 

@@ -58,7 +58,7 @@ public sealed partial class Animator
         }
     }
 
-    private AnimatorTransition? FindTransition()
+    private ControllerTransition? FindTransition()
     {
         var finished = CurrentClip is not { } clip || clip.IsFinished(head);
         // Two passes: from-any-state transitions first, as they interrupt whatever is playing.
@@ -116,7 +116,7 @@ public sealed partial class Animator
         for (var i = 0; i < passed.Count; i++)
         {
             var e = passed[i];
-            if (!AnimationEventCall.TryCall(SceneObject, e))
+            if (!ClipEventCall.TryCall(SceneObject, e))
             {
                 once.Error(World.Log, "event:" + e.Method, $"{Name}: no component has a method {e.Method} for an animation event");
             }

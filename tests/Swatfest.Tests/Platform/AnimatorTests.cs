@@ -123,14 +123,14 @@ public sealed class AnimatorTests
     [Fact]
     public void ADialogClosesBySwitchingItselfOffAndStartsOverWhenShownAgain()
     {
-        var open = AnimationClip.Build("Open", 0.25f).Scale("", (0f, 0f), (0.25f, 1f));
+        var open = AnimationClip.Build("Open", 0.25f).Scale("", (0f, 0f), (0.25f, 1f)).Event(0f, nameof(Recorder.Say), "open");
         var close = AnimationClip.Build("Close", 0.25f).Scale("", (0f, 1f), (0.25f, 0f)).Event(0.25f, nameof(Recorder.SetActiveFalse));
         var controller = new AnimatorController().Trigger("On").Bool("Off")
             .State("Idle", null).State("Open", open).State("Close", close)
             .FromAny().To("Open").OnTrigger("On")
             .From("Open").To("Close").WhenBool("Off", true);
         var (root, a) = AnimatorRig.Object(controller);
-        root.Add(new Recorder());
+        var recorder = root.Add(new Recorder());
         using var host = AnimatorRig.Start(root, frame: 0.05f);
         a.SetTrigger("On");
         host.RunSeconds(0.5f);
@@ -144,12 +144,13 @@ public sealed class AnimatorTests
         a.SetTrigger("On");
         host.Step();
         Assert.Equal(("Open", 0f), (a.CurrentStateName, root.Transform.LocalScale.X));
+        Assert.Equal(new[] { "open", "open" }, recorder.calls);
     }
 
     [Fact]
     public void AnEnteredStateShowsItsFirstPoseInTheSameFrame()
     {
-        var pop = AnimationClip.Build("Pop", 0.3f).Scale("", (0f, 0.2f), (0.3f, 1f));
+        var pop = AnimationClip.Build("Pop", 0.3f).Scale("", (0, 0.2f), (0.2f, 1.1f), (0.3f, 1f)).Alpha("", (0, 0f), (0.1f, 1f));
         var template = new SceneObject("Mark");
         template.Add(new Animator { controller = AnimatorRig.Playing(pop) });
         var (root, a) = AnimatorRig.Object(new AnimatorController().Trigger("Go").State("Idle", null).State("Pop", pop).From("Idle").To("Pop").OnTrigger("Go"));

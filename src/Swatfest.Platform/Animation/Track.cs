@@ -32,9 +32,9 @@ public enum AnimatedProperty
 }
 
 /// <summary>One property of one object (a child path from the animator's object, "" for itself) over a clip.</summary>
-public abstract class AnimationTrack
+public abstract class Track
 {
-    private protected AnimationTrack(string path, AnimatedProperty property)
+    private protected Track(string path, AnimatedProperty property)
     {
         Path = path;
         Property = property;
@@ -49,7 +49,7 @@ public abstract class AnimationTrack
 }
 
 /// <summary>Numbers (up to four at once) interpolated between keys.</summary>
-internal sealed class CurveTrack : AnimationTrack
+internal sealed class CurveTrack : Track
 {
     private readonly float[] times;
     private readonly Vector4[] values;
@@ -113,7 +113,7 @@ internal sealed class CurveTrack : AnimationTrack
 }
 
 /// <summary>Values that switch at their key times: sprite frames, the active flag.</summary>
-internal sealed class StepTrack<T> : AnimationTrack
+internal sealed class StepTrack<T> : Track
 {
     private readonly float[] times;
     private readonly T[] values;

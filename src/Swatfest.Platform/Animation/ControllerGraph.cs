@@ -18,9 +18,9 @@ internal enum ConditionKind
     Less,
 }
 
-internal sealed record AnimatorParameter(string Name, ParameterKind Kind, float DefaultValue);
+internal sealed record ControllerParameter(string Name, ParameterKind Kind, float DefaultValue);
 
-internal sealed record AnimatorState(string Name, AnimationClip? Clip, float Speed);
+internal sealed record ControllerState(string Name, AnimationClip? Clip, float Speed);
 
 /// <summary>A test on one parameter; a bool compares with <see cref="Value"/> as 1 or 0.</summary>
 internal readonly record struct TransitionCondition(int Parameter, ConditionKind Kind, float Value)
@@ -38,7 +38,7 @@ internal readonly record struct TransitionCondition(int Parameter, ConditionKind
     }
 }
 
-internal sealed class AnimatorTransition(int from, int to)
+internal sealed class ControllerTransition(int from, int to)
 {
     /// <summary>The source state, or <see cref="AnimatorController.AnyState"/>.</summary>
     public int From { get; } = from;

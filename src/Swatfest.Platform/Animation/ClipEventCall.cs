@@ -6,10 +6,10 @@ using Swatfest.Platform.Events;
 namespace Swatfest.Platform.Animation;
 
 /// <summary>Delivers an animation event to the first component of an object that has its method.</summary>
-internal static class AnimationEventCall
+internal static class ClipEventCall
 {
     /// <summary>False when no component of <paramref name="owner"/> has the method.</summary>
-    public static bool TryCall(SceneObject owner, AnimationEvent e)
+    public static bool TryCall(SceneObject owner, ClipEvent e)
     {
         var hasArgument = e.Argument != null;
         foreach (var component in owner.Components)
