@@ -5,7 +5,7 @@ namespace Swatfest.Platform.Animation;
 /// <summary>One frame of an animator: play head, events, transitions, pose.</summary>
 public sealed partial class Animator
 {
-    internal void Evaluate(float deltaSeconds)
+    private void Evaluate(float deltaSeconds)
     {
         if (!Bind())
         {
