@@ -45,7 +45,7 @@ public sealed class EventEntry(Component? target, string method, object? argumen
         method.Invoke(Target, new[] { Convert(value, method.GetParameters()[0].ParameterType) });
     }
 
-    private static object? Convert(object? value, Type to)
+    internal static object? Convert(object? value, Type to)
     {
         if (value == null || to.IsInstanceOfType(value))
         {
