@@ -16,10 +16,15 @@ internal sealed class TrackTarget
     private UIImage? image;
     private SpriteRenderer? spriteRenderer;
 
+    private readonly UIRect? rect;
+
     public TrackTarget(Transform transform)
     {
         Transform = transform;
-        Rest = transform.LocalPosition;
+        // A laid-out rectangle keeps its place in its anchored position: offsets go there, or
+        // the next layout would take the animated position for a move made by code.
+        rect = transform.SceneObject.GetComponent<UIRect>();
+        Rest = rect != null ? new Vector3(rect.anchoredPosition, 0f) : transform.LocalPosition;
     }
 
     public Transform Transform { get; }
@@ -30,7 +35,16 @@ internal sealed class TrackTarget
 
     public void SetScale(Vector2 scale) => Transform.LocalScale = new Vector3(scale.X, scale.Y, Transform.LocalScale.Z);
 
-    public void SetOffset(Vector2 offset) => Transform.LocalPosition = new Vector3(Rest.X + offset.X, Rest.Y + offset.Y, Transform.LocalPosition.Z);
+    public void SetOffset(Vector2 offset)
+    {
+        if (rect != null)
+        {
+            rect.anchoredPosition = new Vector2(Rest.X, Rest.Y) + offset;
+            return;
+        }
+
+        Transform.LocalPosition = new Vector3(Rest.X + offset.X, Rest.Y + offset.Y, Transform.LocalPosition.Z);
+    }
 
     public void SetRotationZ(float degrees)
     {

@@ -37,6 +37,28 @@ public sealed class AnimatorPoseTests
         AssertNear(new Vector3(1f, 0f, 0f), body.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void AnOffsetOnALaidOutRectangleMovesItsAnchoredPositionWithoutCreeping()
+    {
+        var bob = AnimationClip.Build("Bob", 0.5f, loop: true).Offset("", (0f, Vector2.Zero), (0.25f, new Vector2(0f, 40f)), (0.5f, Vector2.Zero));
+        var canvas = new SceneObject("Canvas");
+        canvas.Add(new Canvas());
+        var badge = new SceneObject("Badge", canvas.Transform);
+        var rect = badge.Add(new UIRect().At(new Vector2(0.5f, 0.5f), new Vector2(50, 50), new Vector2(10, 20)));
+        badge.Add(new Animator { controller = AnimatorRig.Playing(bob) });
+        using var host = AnimatorRig.Start(canvas);
+
+        var highest = float.MinValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            host.Step();
+            highest = Math.Max(highest, rect.anchoredPosition.Y);
+        }
+
+        Assert.InRange(highest, 59f, 60f);
+        Assert.Equal(10f, rect.anchoredPosition.X);
+    }
+
     public enum Shown
     {
         GroupAndImage,
