@@ -18,6 +18,23 @@ public sealed partial class LevelsManager : Component
     /// <summary>Unlocks every level in memory, for trying levels out; the store is never written on its account.</summary>
     public bool testMode;
 
+    protected override void OnCreate()
+    {
+        if (!instance.IsLive())
+        {
+            instance = this;
+            World.MarkPersistent(SceneObject);
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
+
+        // A duplicate loads its own records once before it goes, which harms nothing.
+        DataManager.UseWorld(World);
+        Init();
+    }
+
     /// <summary>The live record of the level selected for play, or none when the selection is outside the list.</summary>
     public Level? GetCurrentLevel()
     {
@@ -40,5 +57,47 @@ public sealed partial class LevelsManager : Component
         }
 
         return total;
+    }
+
+    /// <summary>Every record back to the first run's state, in memory and in the store.</summary>
+    public void ResetLevels()
+    {
+        foreach (var level in levels)
+        {
+            level.Reset();
+            DataManager.SaveLevelLockedStatus(level.ID, level.isLocked);
+            DataManager.SaveLevelScore(level.ID, level.score);
+            DataManager.SaveLevelStars(level.ID, level.starsNumber);
+        }
+    }
+
+    /// <summary>
+    /// Numbers the records and loads their progress. The first unlocked record that the store marks as
+    /// reached last gets the flag and ends the search.
+    /// </summary>
+    private void Init()
+    {
+        World.Log.Info("Loading data of the levels");
+        var found = false;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            level.ID = i + 1;
+            level.isLocked = DataManager.IsLevelLocked(level.ID);
+            level.starsNumber = DataManager.GetLevelStars(level.ID);
+            level.score = DataManager.GetLevelScore(level.ID);
+
+            // Level 1 is always playable, whatever an old or damaged store says.
+            if (level.ID == 1 || testMode)
+            {
+                level.isLocked = false;
+            }
+
+            if (!testMode && !found)
+            {
+                DataManager.DetermineLastReachedLevel(level);
+                found = level.isLastRreached;
+            }
+        }
     }
 }
