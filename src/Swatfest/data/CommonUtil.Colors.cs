@@ -10,7 +10,7 @@ public static partial class CommonUtil
 {
     /// <summary>
     /// "r,g,b,a" with numbers as the player's culture writes them. The empty text is a clear colour. A
-    /// part that is not a number is logged and ends the reading: the parts before it are kept, the rest
+    /// component that is not a number is logged and ends the reading: those before it are kept, the rest
     /// stay 0. The engine keeps no global log, so the caller hands one in.
     /// </summary>
     public static Color StringRGBAToColor(string? text, Log log)

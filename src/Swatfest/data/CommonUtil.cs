@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Norvale.Swatfest.Utility;
 
 /// <summary>
-/// Small helpers that several screens share. This part turns the texts of the progress store into game
+/// Small helpers that several screens share. These turn the texts of the progress store into game
 /// values and back; the store writes flags as "1" and "0" and stars as their number.
 /// </summary>
 public static partial class CommonUtil

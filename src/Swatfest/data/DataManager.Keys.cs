@@ -4,7 +4,8 @@ namespace Norvale.Swatfest.Utility;
 
 /// <summary>
 /// The plain keys, built anew on every call and scrambled. Global suffixes begin with "-", so their
-/// keys have two hyphens after the prefix: the stored files of every earlier version read that way.
+/// keys have two hyphens after the prefix. Changing any of these texts would orphan the players'
+/// stored progress.
 /// </summary>
 public sealed partial class DataManager
 {

@@ -6,7 +6,7 @@ using Swatfest.Platform.Storage;
 namespace Norvale.Swatfest.Utility;
 
 /// <summary>
-/// The only part of the game that touches persistent storage: progress per level, booster counts,
+/// The only class of the game that touches persistent storage: progress per level, booster counts,
 /// sound and vibration settings. Every key and value is scrambled, so the store holds no readable words
 /// or numbers. The operations are static so that any scene can call them; the component registers once
 /// per run and hands the stored vibration setting to the settings flag.
