@@ -7,8 +7,13 @@ using Xunit;
 
 namespace Swatfest.Tests.Data;
 
-public class Base64Tests
+[Collection(GameStatics.Name)]
+public sealed class Base64Tests : IDisposable
 {
+    public Base64Tests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
     [Theory]
     [InlineData("abc", "WYjJ")]
     [InlineData("1", "QM==")]
@@ -68,6 +73,23 @@ public class Base64Tests
         var messages = CaptureTrace(() => Assert.Equal("", Base64.Encrypt(null)));
 
         Assert.Equal(TraceEventType.Information, Assert.Single(messages).Type);
+    }
+
+    [Fact]
+    public void Messages_go_to_the_log_hook_once_the_game_has_set_it()
+    {
+        var hooked = new List<string>();
+        Base64.errorLog = hooked.Add;
+
+        var traced = CaptureTrace(() =>
+        {
+            Assert.Equal("", Base64.Decrypt("WYj"));
+            Assert.Equal("", Base64.Encrypt(null));
+        });
+
+        Assert.Equal(2, hooked.Count);
+        Assert.All(hooked, m => Assert.False(string.IsNullOrEmpty(m)));
+        Assert.Empty(traced);
     }
 
     [Fact]

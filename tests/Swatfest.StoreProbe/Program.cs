@@ -1,0 +1,63 @@
+using System;
+using System.Globalization;
+using System.IO;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Services;
+using Swatfest.Platform.Storage;
+
+namespace Swatfest.StoreProbe;
+
+/// <summary>
+/// Opens the player's progress where the game finds it and prints what the progress store reads, one
+/// "query=answer" line per argument, so a test can check what a second process sees of the first one's
+/// writes. Queries: stars:ID, locked:ID, score:ID, lives, bang, pause, music, sfx, completed, vibration.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var log = new Log();
+        var preferences = new PreferenceStore(Path.Combine(DataFolder.Resolve(), "preferences.txt"), log);
+        DataManager.UseWorld(new World(log, preferences));
+
+        foreach (var query in args)
+        {
+            if (Answer(query) is not { } answer)
+            {
+                Console.Error.WriteLine($"Unknown query \"{query}\"");
+                return 2;
+            }
+
+            Console.WriteLine($"{query}={answer}");
+        }
+
+        foreach (var entry in log.Entries)
+        {
+            Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+        }
+
+        return 0;
+    }
+
+    private static string? Answer(string query)
+    {
+        var parts = query.Split(':');
+        var id = parts.Length == 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : (int?)null;
+        object? answer = (parts[0], id) switch
+        {
+            ("stars", { } level) => DataManager.GetLevelStars(level),
+            ("locked", { } level) => DataManager.IsLevelLocked(level),
+            ("score", { } level) => DataManager.GetLevelScore(level),
+            ("lives", null) => DataManager.GetLivesIncrementCount(),
+            ("bang", null) => DataManager.GetTargetsBangCount(),
+            ("pause", null) => DataManager.GetTimePauseCount(),
+            ("music", null) => DataManager.GetMusicMuteValue(),
+            ("sfx", null) => DataManager.GetSFXMuteValue(),
+            ("completed", null) => DataManager.GetLevelsCompletedValue(),
+            ("vibration", null) => DataManager.GetVibrationStatus(),
+            _ => null,
+        };
+        return answer is null ? null : Convert.ToString(answer, CultureInfo.InvariantCulture);
+    }
+}
