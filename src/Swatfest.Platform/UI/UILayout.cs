@@ -47,6 +47,11 @@ internal static class UILayout
             ownSize = Vector2.Zero;
         }
 
+        if (rect != null && inCanvas && o.GetComponent<UIStack>() is { Enabled: true } stack)
+        {
+            stack.Arrange(rect);
+        }
+
         foreach (var child in o.Transform.Children)
         {
             Visit(world, child.SceneObject, inCanvas, ownMin, ownSize);

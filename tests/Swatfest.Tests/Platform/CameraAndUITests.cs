@@ -133,4 +133,21 @@ public sealed class CameraAndUITests
         scroll.ScrollTo(1e6f);
         Assert.Equal(scroll.ScrollRange, scroll.Offset);
     }
+
+    [Fact]
+    public void AStackLinesUpItsActiveChildrenWithSpacing()
+    {
+        var canvas = Canvas("Canvas");
+        var panel = Rect("Panel", canvas, new Vector2(0.5f, 0.5f), new Vector2(200, 600));
+        panel.Add(new UIStack { spacing = 10f, padding = 20f });
+        var first = Rect("A", panel, Vector2.Zero, new Vector2(100, 100));
+        var hidden = Rect("Hidden", panel, Vector2.Zero, new Vector2(100, 100));
+        hidden.SetActive(false);
+        var second = Rect("B", panel, Vector2.Zero, new Vector2(100, 50));
+        using var host = Start(canvas);
+
+        // Panel top edge is 300 px above its centre; A's centre sits 20 + 50 px below it, B's 20 + 100 + 10 + 25.
+        Near(new Vector3(0f, (300f - 70f) / 128f, 0f), first.Transform.Position);
+        Near(new Vector3(0f, (300f - 155f) / 128f, 0f), second.Transform.Position);
+    }
 }
