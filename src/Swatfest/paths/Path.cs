@@ -230,8 +230,10 @@ public sealed partial class Path : Component
     /// </summary>
     private IEnumerator Sleep(float time)
     {
-        var count = 0f;
-        while (count < time)
+        // Steps are counted whole: adding 0.01 up in floats falls short of 1 after a hundred
+        // steps and would stretch every nominal second by a step.
+        var steps = 0;
+        while (steps * SleepStepSeconds < time)
         {
             if (isPaused)
             {
@@ -240,7 +242,7 @@ public sealed partial class Path : Component
             else
             {
                 yield return SleepStep;
-                count += SleepStepSeconds;
+                steps++;
             }
         }
     }
