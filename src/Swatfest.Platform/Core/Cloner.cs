@@ -89,8 +89,17 @@ internal sealed class Cloner
                 }
 
                 var value = field.GetValue(source);
-                if (value is EventList sourceList && field.GetValue(target) is EventList targetList)
+
+                // An event list is never shared: listeners added to one clone must not fire for
+                // another. A field that starts out unset gets a list of its own for the copy.
+                if (value is EventList sourceList)
                 {
+                    if (field.GetValue(target) is not EventList targetList)
+                    {
+                        targetList = (EventList)Activator.CreateInstance(value.GetType(), nonPublic: true)!;
+                        field.SetValue(target, targetList);
+                    }
+
                     targetList.CopyFrom(sourceList, Remap);
                     continue;
                 }
@@ -98,6 +107,12 @@ internal sealed class Cloner
                 if (value != null && IsGenericEventList(value.GetType()))
                 {
                     var targetEvents = field.GetValue(target);
+                    if (targetEvents == null)
+                    {
+                        targetEvents = Activator.CreateInstance(value.GetType())!;
+                        field.SetValue(target, targetEvents);
+                    }
+
                     value.GetType().GetMethod("CopyFrom", BindingFlags.Instance | BindingFlags.NonPublic)!
                         .Invoke(targetEvents, new object[] { value, (Func<object?, object?>)Remap });
                     continue;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Threading;
 
 namespace Swatfest.Platform.Core;
 
@@ -10,6 +11,7 @@ namespace Swatfest.Platform.Core;
 /// </summary>
 public sealed class SceneObject
 {
+    private static int lastInstanceID;
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
@@ -23,6 +25,9 @@ public sealed class SceneObject
             Transform.SetParent(parent, keepWorld: false);
         }
     }
+
+    /// <summary>Unique to this object among all objects made in the process, clones included; never reused.</summary>
+    public int InstanceID { get; } = Interlocked.Increment(ref lastInstanceID);
 
     public string Name { get; set; }
     public string? Tag { get; set; }

@@ -63,11 +63,14 @@ public sealed class EventEntry(Component? target, string method, object? argumen
 public class EventList
 {
     private readonly List<EventEntry> entries = new();
-    private readonly List<Action> listeners = new();
+
+    // Replaced, never changed in place, so an invocation walks the listeners as they were when
+    // it began without copying them: lists invoked every frame by many objects allocate nothing.
+    private Action[] listeners = Array.Empty<Action>();
 
     public IReadOnlyList<EventEntry> Entries => entries;
 
-    public int ListenerCount => listeners.Count;
+    public int ListenerCount => listeners.Length;
 
     /// <summary>Adds a configured entry that calls <paramref name="method"/> on <paramref name="target"/> by name.</summary>
     public EventList Add(Component target, string method, object? argument = null)
@@ -76,21 +79,31 @@ public class EventList
         return this;
     }
 
-    public void AddListener(Action listener) => listeners.Add(listener);
+    public void AddListener(Action listener) => listeners = [.. listeners, listener];
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        var index = Array.IndexOf(listeners, listener);
+        if (index >= 0)
+        {
+            listeners = [.. listeners.AsSpan(0, index), .. listeners.AsSpan(index + 1)];
+        }
+    }
 
     /// <summary>Removes the run-time listeners; configured entries stay, as they are content.</summary>
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveAllListeners() => listeners = Array.Empty<Action>();
 
     public void Invoke()
     {
-        foreach (var entry in entries.ToArray())
+        if (entries.Count > 0)
         {
-            entry.Call(null, false);
+            foreach (var entry in entries.ToArray())
+            {
+                entry.Call(null, false);
+            }
         }
 
-        foreach (var listener in listeners.ToArray())
+        foreach (var listener in listeners)
         {
             listener();
         }

@@ -11,9 +11,10 @@ internal static class UILayout
 {
     public static void Run(World world)
     {
-        foreach (var root in world.Roots)
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(world, root, inCanvas: false, Vector2.Zero, Vector2.Zero);
+            Visit(world, roots[i], inCanvas: false, Vector2.Zero, Vector2.Zero);
         }
     }
 
@@ -52,9 +53,12 @@ internal static class UILayout
             stack.Arrange(rect);
         }
 
-        foreach (var child in o.Transform.Children)
+        // By index: walking the children through their read-only interface boxes an enumerator
+        // for every parent, twice a frame.
+        var transform = o.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            Visit(world, child.SceneObject, inCanvas, ownMin, ownSize);
+            Visit(world, transform.GetChild(i).SceneObject, inCanvas, ownMin, ownSize);
         }
     }
 }

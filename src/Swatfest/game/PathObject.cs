@@ -1,4 +1,6 @@
+using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Physics;
 
 namespace Norvale.Swatfest.Game;
 
@@ -13,7 +15,70 @@ public sealed partial class PathObject : Component
     /// <summary>The first target of the level it counts for; -1 while it counts for none.</summary>
     public int targetIndex = -1;
 
+    /// <summary>Found at creation; an insect without animation has none.</summary>
+    public Animator? animatorComp;
+
+    /// <summary>Found at creation: what walks the insect along its path.</summary>
+    public PathObjectMove? pathObjectMove;
+
+    /// <summary>Set by the first hit or by <see cref="DestroyInstance"/> and never cleared, so nothing restarts it.</summary>
     public bool isDestroying;
+
+    protected override void OnCreate()
+    {
+        animatorComp = GetComponent<Animator>();
+        pathObjectMove = GetComponent<PathObjectMove>();
+    }
+
+    protected override void OnDestroyed()
+    {
+        // The pool only ever holds insects that are still on the playfield.
+        if (Paths.instance.IsLive())
+        {
+            Paths.instance!.DeleteByIntanceID(SceneObject.InstanceID);
+        }
+    }
+
+    public void DestroyInstance()
+    {
+        isDestroying = true;
+        World.Destroy(SceneObject);
+    }
+
+    public bool IsDestroying() => isDestroying;
+
+    public void Move()
+    {
+        if (!isDestroying && pathObjectMove != null)
+        {
+            pathObjectMove.isRunning = true;
+        }
+    }
+
+    public void Stop()
+    {
+        if (pathObjectMove != null)
+        {
+            pathObjectMove.isRunning = false;
+        }
+    }
+
+    public void SetAnimatorSpeed(float speed)
+    {
+        if (animatorComp != null)
+        {
+            animatorComp.speed = speed;
+        }
+    }
+
+    /// <summary>Only flying insects leave a trail; a crawler's would smear over the ground.</summary>
+    public void CreateTrailEffect(SceneObject? effect)
+    {
+        if (type == Type.FLY && effect != null)
+        {
+            World.Instantiate(effect, Transform);
+        }
+    }
 
     /// <summary>
     /// Strips the insect to a still picture, for the copies shown in target counters: everything that
@@ -21,6 +86,18 @@ public sealed partial class PathObject : Component
     /// </summary>
     public void ReleaseResources()
     {
+        DestroyIfPresent(animatorComp ?? GetComponent<Animator>());
+        DestroyIfPresent(GetComponent<BoxCollider2D>());
+        DestroyIfPresent(GetComponent<PhysicsBody2D>());
         World.Destroy(this);
+        DestroyIfPresent(pathObjectMove ?? GetComponent<PathObjectMove>());
+    }
+
+    private void DestroyIfPresent(Component? component)
+    {
+        if (component != null)
+        {
+            World.Destroy(component);
+        }
     }
 }

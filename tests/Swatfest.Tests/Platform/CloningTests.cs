@@ -26,6 +26,8 @@ public sealed class CloningTests
         public Transform[] array = Array.Empty<Transform>();
         public List<Entry> entries = new();
         public EventList clicked = new();
+        public EventList? unsetByDefault;
+        public EventList<int>? valuedUnsetByDefault;
         public int number;
 
         [NotCloned]
@@ -88,5 +90,36 @@ public sealed class CloningTests
         host.Step();
         Assert.Equal(new[] { "t.create", "t.enable", "t.start", "t.update" }, clone.journal);
         Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void AnEventListUnsetByDefaultIsCopiedPerCloneNotShared()
+    {
+        using var host = new HeadlessHost();
+        host.World.Scenes.Register("S", _ => Array.Empty<SceneObject>());
+        host.Start("S");
+        var template = new SceneObject("T");
+        var holder = template.Add(new Holder { unsetByDefault = new EventList(), valuedUnsetByDefault = new EventList<int>() });
+        holder.unsetByDefault!.Add(holder, nameof(Holder.Clicked));
+
+        var first = host.World.Instantiate(template, Vector3.Zero).GetComponent<Holder>()!;
+        var second = host.World.Instantiate(template, Vector3.Zero).GetComponent<Holder>()!;
+        var heard = 0;
+        first.unsetByDefault!.AddListener(() => heard++);
+        first.valuedUnsetByDefault!.AddListener(v => heard += v);
+
+        Assert.NotSame(first.unsetByDefault, second.unsetByDefault);
+        Assert.NotSame(first.valuedUnsetByDefault, second.valuedUnsetByDefault);
+        second.unsetByDefault!.Invoke();
+        second.valuedUnsetByDefault!.Invoke(10);
+        Assert.Equal(0, heard);
+        Assert.Equal(1, second.number);
+        Assert.Equal(0, first.number);
+
+        // The configured entry is rebound to each clone's own component.
+        first.unsetByDefault.Invoke();
+        Assert.Equal((1, 1, 0), (heard, first.number, holder.number));
+        Assert.NotEqual(first.SceneObject.InstanceID, second.SceneObject.InstanceID);
+        Assert.NotEqual(template.InstanceID, first.SceneObject.InstanceID);
     }
 }

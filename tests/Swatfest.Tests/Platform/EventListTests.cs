@@ -55,4 +55,29 @@ public sealed class EventListTests
         list.Invoke(0.25f);
         Assert.Equal(new object?[] { 0.25f, 2f }, t.calls);
     }
+
+    [Fact]
+    public void ListenersAddedOrRemovedDuringAnInvocation_CountFromTheNextOne()
+    {
+        var events = new EventList();
+        var heard = new List<string>();
+        void Late() => heard.Add("late");
+        void Second() => heard.Add("second");
+        events.AddListener(() =>
+        {
+            heard.Add("first");
+            events.AddListener(Late);
+            events.RemoveListener(Second);
+        });
+        events.AddListener(Second);
+
+        events.Invoke();
+        events.Invoke();
+
+        Assert.Equal(new[] { "first", "second", "first", "late" }, heard);
+        Assert.Equal(3, events.ListenerCount);
+        events.RemoveListener(Late);
+        events.RemoveAllListeners();
+        Assert.Equal(0, events.ListenerCount);
+    }
 }
