@@ -188,7 +188,7 @@ internal sealed class LevelEntryReader
         return pathObject;
     }
 
-    private SceneObject? FindPath(JsonElement value, string where)
+    private Norvale.Swatfest.Game.Path? FindPath(JsonElement value, string where)
     {
         if (value.ValueKind != JsonValueKind.String)
         {
@@ -203,7 +203,13 @@ internal sealed class LevelEntryReader
             return null;
         }
 
-        return template;
+        var path = template.GetComponent<Norvale.Swatfest.Game.Path>();
+        if (path == null)
+        {
+            log.Error($"{where} names path \"{name}\", whose template has no Path; the path is left out");
+        }
+
+        return path;
     }
 
     private bool ReadCount(JsonElement value, string where, out int count)

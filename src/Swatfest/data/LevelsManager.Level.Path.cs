@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Norvale.Swatfest.Game;
-using Swatfest.Platform.Core;
 
 namespace Norvale.Swatfest.Utility;
 
@@ -17,7 +16,7 @@ public sealed partial class LevelsManager
             public bool showContents = true;
 
             /// <summary>The path template; the game scene makes a copy of it at the template's own position.</summary>
-            public SceneObject? value;
+            public Norvale.Swatfest.Game.Path? value;
 
             /// <summary>The insect templates the path's copy receives, in spawn order.</summary>
             public List<PathObject?> pathObjects = new();

@@ -17,8 +17,8 @@ public sealed class InsectTemplates
         };
         Paths = new Dictionary<string, SceneObject>
         {
-            ["arc"] = new SceneObject("arc"),
-            ["zigzag"] = new SceneObject("zigzag"),
+            ["arc"] = PathTemplate("arc"),
+            ["zigzag"] = PathTemplate("zigzag"),
         };
     }
 
@@ -27,6 +27,13 @@ public sealed class InsectTemplates
     public Dictionary<string, SceneObject> Paths { get; }
 
     public PathObject Kind(string name) => Insects[name].GetComponent<PathObject>()!;
+
+    public static SceneObject PathTemplate(string name)
+    {
+        var path = new SceneObject(name);
+        path.Add(new Path());
+        return path;
+    }
 
     public static SceneObject Insect(string name, PathObject.Type type)
     {

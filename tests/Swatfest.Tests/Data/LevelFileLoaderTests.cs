@@ -29,9 +29,9 @@ public sealed class LevelFileLoaderTests : IDisposable
         var first = levels[0];
         Assert.Equal((5, 20, false), (first.lives, first.starsTimePeriod, first.randomMode));
         Assert.Equal(new[] { (templates.Kind("ant"), 4), (templates.Kind("fly"), 1) }, first.targets.Select(t => (t.pathObject!, t.count)));
-        Assert.Same(templates.Paths["arc"], first.paths[0].value);
+        Assert.Same(templates.Paths["arc"], first.paths[0].value!.SceneObject);
         Assert.Equal(new[] { templates.Kind("ant"), templates.Kind("fly"), templates.Kind("ant") }, first.paths[0].pathObjects);
-        Assert.Same(templates.Paths["zigzag"], first.paths[1].value);
+        Assert.Same(templates.Paths["zigzag"], first.paths[1].value!.SceneObject);
         Assert.Empty(first.paths[1].pathObjects);
 
         var empty = levels[1];
