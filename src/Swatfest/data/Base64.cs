@@ -8,6 +8,12 @@ namespace Norvale.Swatfest.Utility;
 // Swapping the halves and then reversing the whole undoes itself, so both ways run the same steps.
 public static class Base64
 {
+    /// <summary>
+    /// Where the messages of caught errors go; the game points it at its log. Until then they go to the
+    /// trace listeners, so nothing is lost before start-up has wired the log.
+    /// </summary>
+    public static Action<string>? errorLog;
+
     public static string? Encrypt(string? plainText)
     {
         try
@@ -15,7 +21,7 @@ public static class Base64
             ArgumentNullException.ThrowIfNull(plainText);
             var base64 = Convert.ToBase64String(Encoding.UTF8.GetBytes(plainText));
             var swapped = SwapText(base64);
-            return string.IsNullOrEmpty(swapped) ? null : Reverse(swapped);
+            return string.IsNullOrEmpty(swapped) ? null : CommonUtil.ReverseString(swapped);
         }
         catch (Exception e)
         {
@@ -29,7 +35,7 @@ public static class Base64
         try
         {
             var swapped = SwapText(encryptedText);
-            var base64 = string.IsNullOrEmpty(swapped) ? null : Reverse(swapped);
+            var base64 = string.IsNullOrEmpty(swapped) ? null : CommonUtil.ReverseString(swapped);
 
             // The platform decoder skips white space, but no stored form holds any: such a text was not written by us.
             if (base64.AsSpan().ContainsAny(" \t\r\n"))
@@ -61,20 +67,19 @@ public static class Base64
 
     private static string? ReverseText(string? text)
     {
-        return string.IsNullOrEmpty(text) ? null : Reverse(text);
-    }
-
-    // Unit by unit, as the shared string helper does; scrambled texts are plain ASCII.
-    private static string Reverse(string text)
-    {
-        var units = text.ToCharArray();
-        Array.Reverse(units);
-        return new string(units);
+        return string.IsNullOrEmpty(text) ? null : CommonUtil.ReverseString(text);
     }
 
     // Information level: an unreadable stored entry is expected, not a fault of the game.
     private static void Log(string message)
     {
-        Trace.TraceInformation(message);
+        if (errorLog is { } log)
+        {
+            log(message);
+        }
+        else
+        {
+            Trace.TraceInformation(message);
+        }
     }
 }

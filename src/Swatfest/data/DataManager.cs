@@ -1,0 +1,55 @@
+using System;
+using Norvale.Swatfest.Game;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Storage;
+
+namespace Norvale.Swatfest.Utility;
+
+/// <summary>
+/// The only part of the game that touches persistent storage: progress per level, booster counts,
+/// sound and vibration settings. Every key and value is scrambled, so the store holds no readable words
+/// or numbers. The operations are static so that any scene can call them; the component registers once
+/// per run and hands the stored vibration setting to the settings flag.
+/// </summary>
+public sealed partial class DataManager : Component
+{
+    public static readonly string prefix = "Swatfest-";
+
+    public static DataManager? instance;
+
+    private static World? world;
+
+    /// <summary>
+    /// Binds the static operations to a world's preference store and sends the scrambler's messages to
+    /// its log. The managers do this at creation, whichever of them the content creates first.
+    /// </summary>
+    public static void UseWorld(World gameWorld)
+    {
+        ArgumentNullException.ThrowIfNull(gameWorld);
+        world = gameWorld;
+        Base64.errorLog = gameWorld.Log.Info;
+    }
+
+    private static World BoundWorld => world
+        ?? throw new InvalidOperationException("DataManager has no preference store yet: a manager binds it with UseWorld when it is created.");
+
+    private static PreferenceStore Store => BoundWorld.Preferences;
+
+    protected override void OnCreate()
+    {
+        if (instance.IsLive() && instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        World.MarkPersistent(SceneObject);
+        UseWorld(World);
+    }
+
+    protected override void OnStart()
+    {
+        Settings.vibrationEnabled = GetVibrationStatus();
+    }
+}
