@@ -132,6 +132,13 @@ public sealed partial class SceneLoader : Component
             return;
         }
 
+        // Switched off, the overlay covers nothing, and a fade could not run on it: there is nothing to
+        // reveal. Made opaque here, it would black the screen out the next time it is switched on.
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
         changeUnderWay = true;
         canvasGroup.alpha = 1f;
         running = StartSequence(CanvasFade(FadeType.FADE_OUT));
@@ -169,6 +176,7 @@ public sealed partial class SceneLoader : Component
             return;
         }
 
+        canvasGroup.alpha = 1f;
         running = StartSequence(CanvasFade(FadeType.FADE_OUT));
     }
 }
