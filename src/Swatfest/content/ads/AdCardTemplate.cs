@@ -36,7 +36,7 @@ public static class AdCardTemplate
         var headline = UIParts.Rect("Headline", panel.Transform, new Vector2(0.5f, 0.75f), new Vector2(640f, 120f));
         UIParts.Text(headline, "SWATFEST", 72f, new Color(1f, 0.80f, 0.15f));
         var pitch = UIParts.Rect("Pitch", panel.Transform, new Vector2(0.5f, 0.6f), new Vector2(600f, 160f));
-        UIParts.Text(pitch, "Thanks for watching! Your reward is on its way.", 38f, Ink, wrap: true);
+        UIParts.Text(pitch, "Thanks for watching!", 44f, Ink, wrap: true);
         var countdown = UIParts.Rect("Countdown", panel.Transform, new Vector2(0.5f, 0.4f), new Vector2(200f, 160f));
         var countdownText = UIParts.Text(countdown, "", 120f, Ink);
 

@@ -70,7 +70,7 @@ public static class WinDialogTemplate
 
     private static UIText Score(SceneObject root, DialogLook look)
     {
-        var score = UIParts.Rect("Score", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 150f), new Vector2(0f, -10f));
+        var score = UIParts.Rect("Score", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 150f), new Vector2(0f, -60f));
         var caption = UIParts.Rect("Caption", score.Transform, new Vector2(0.5f, 1f), new Vector2(480f, 50f), new Vector2(0f, -25f));
         UIParts.Text(caption, "SCORE", 32f, look.Text);
         var value = UIParts.Rect("ScoreValue", score.Transform, new Vector2(0.5f, 0f), new Vector2(480f, 90f), new Vector2(0f, 45f));
