@@ -24,9 +24,9 @@ public sealed partial class SceneLoader : Component
     private Action<string>? sceneLoadedHandler;
 
     /// <summary>
-    /// From a request until the reveal after its load has ended. Two fades over one overlay would fight
-    /// each other, and a second load would cut the first one's reveal short, so a request made meanwhile
-    /// is turned down.
+    /// From a request, or from any load that the overlay covers, until the reveal that follows has ended.
+    /// Two fades over one overlay would fight each other, and a second load would cut the first one's
+    /// reveal short, so a request made meanwhile is turned down.
     /// </summary>
     [NotCloned]
     private bool changeUnderWay;
