@@ -56,6 +56,12 @@ public sealed class Sequence
             var top = stack.Peek();
             if (!top.MoveNext())
             {
+                // Its last step may have stopped it, by switching off or destroying its own object.
+                if (!IsRunning)
+                {
+                    return;
+                }
+
                 stack.Pop();
                 continue;
             }

@@ -20,5 +20,14 @@ public sealed class GameStatics
         Level.SelectedLevelID = 0;
         Settings.vibrationEnabled = false;
         Base64.errorLog = null;
+        AudioSources.instance = null;
+        SceneLoader.instance = null;
+        PrefabsManager.instance = null;
+        AdsManager.instance = null;
+        AdsManager.admob = null;
+        AdsManager.chartBoostAd = null;
+        AdsManager.vantorAd = null;
+        BlackArea.instance = null;
+        WinDialog.instance = null;
     }
 }

@@ -46,6 +46,19 @@ public sealed class SequenceTests
             }
         }
 
+        public IEnumerator SwitchesItselfOff()
+        {
+            yield return null;
+            log.Add("off");
+            SceneObject.SetActive(false);
+        }
+
+        public IEnumerator AroundSwitchingOff()
+        {
+            yield return SwitchesItselfOff();
+            log.Add("after-off");
+        }
+
         public IEnumerator WaitsForOther()
         {
             yield return last;
@@ -109,6 +122,23 @@ public sealed class SequenceTests
         host.Step(3);
         // It still runs in the frame of the destroy call, which takes effect at the frame's end.
         Assert.Equal(5, r.log.Count);
+        Assert.Equal(0, host.World.Sequences.Count);
+    }
+
+    [Theory]
+    [InlineData(nameof(Runner.SwitchesItselfOff))]
+    [InlineData(nameof(Runner.AroundSwitchingOff))]
+    public void ALastStepThatSwitchesItsOwnObjectOffEndsTheSequenceThere(string routine)
+    {
+        var (host, r) = Setup();
+        var sequence = r.StartSequence(routine)!;
+
+        host.Step();
+        r.SceneObject.SetActive(true);
+        host.Step(2);
+
+        Assert.Equal(new[] { "off" }, r.log);
+        Assert.False(sequence.IsRunning);
         Assert.Equal(0, host.World.Sequences.Count);
     }
 

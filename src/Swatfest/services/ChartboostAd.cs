@@ -1,0 +1,8 @@
+using Swatfest.Platform.Core;
+
+namespace Norvale.Swatfest.Utility;
+
+/// <summary>The second network's hook. The network shows nothing in this game, so the hook has no behaviour.</summary>
+public sealed class ChartboostAd : Component
+{
+}

@@ -1,0 +1,37 @@
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// Raises the scene's own advertising event when the scene starts, and again whenever a dialog of the
+/// scene closes. Going with its scene, it takes the scene's advertisement down.
+/// </summary>
+public sealed class SceneStartup : Component
+{
+    protected override void OnStart() => ShowAd();
+
+    protected override void OnDestroyed()
+    {
+        if (AdsManager.instance.IsLive())
+        {
+            AdsManager.instance!.HideAdvertisment();
+        }
+    }
+
+    public void ShowAd()
+    {
+        AdPackage.AdEvent.Event? evt = World.ActiveScene switch
+        {
+            "Main" => AdPackage.AdEvent.Event.ON_LOAD_MAIN_SCENE,
+            "Settings" => AdPackage.AdEvent.Event.ON_LOAD_SETTINGS_SCENE,
+            "Levels" => AdPackage.AdEvent.Event.ON_LOAD_LEVELS_SCENE,
+            "Game" => AdPackage.AdEvent.Event.ON_LOAD_GAME_SCENE,
+            _ => null,
+        };
+        if (evt != null && AdsManager.instance.IsLive())
+        {
+            AdsManager.instance!.ShowAdvertisment(evt.Value, null);
+        }
+    }
+}

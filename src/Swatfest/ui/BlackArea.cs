@@ -1,0 +1,48 @@
+using Swatfest.Platform.Animation;
+using Swatfest.Platform.Core;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>The scene's one dimming backdrop behind an open dialog. It vanishes at once when a dialog closes.</summary>
+public sealed class BlackArea : Component
+{
+    public const string RunningParameter = "Running";
+
+    /// <summary>The scene's backdrop; a destroyed one counts as none, so the next scene's takes over.</summary>
+    public static BlackArea? instance;
+
+    public Animator? blackAreaAnimator;
+
+    protected override void OnCreate()
+    {
+        if (!instance.IsLive())
+        {
+            instance = this;
+        }
+
+        blackAreaAnimator ??= GetComponent<Animator>();
+        SetActiveFalse();
+    }
+
+    public void Show()
+    {
+        if (blackAreaAnimator == null)
+        {
+            return;
+        }
+
+        SetActiveTrue();
+        blackAreaAnimator.SetTrigger(RunningParameter);
+    }
+
+    public void Hide()
+    {
+        // A trigger set to false is a trigger taken back.
+        blackAreaAnimator?.ResetTrigger(RunningParameter);
+        SetActiveFalse();
+    }
+
+    public void SetActiveTrue() => SceneObject.SetActive(true);
+
+    public void SetActiveFalse() => SceneObject.SetActive(false);
+}
