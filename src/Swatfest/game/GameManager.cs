@@ -1,24 +1,348 @@
+using System.Collections;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Sequences;
+using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
-/// <summary>The controller of the game scene; the paths read the parents it keeps for the insects.</summary>
-public sealed class GameManager : Component
+/// <summary>
+/// The controller of the game scene: sets the selected level up, runs the pointer loop that
+/// smashes whatever lies under the finger, keeps score and lives, decides completion and
+/// records it, pauses and resumes play, arms the idle hint and steps between levels.
+/// </summary>
+public sealed partial class GameManager : Component
 {
-    /// <summary>The active controller: the first live one of the loaded game scene.</summary>
     public static GameManager? instance;
 
-    /// <summary>Crawling insects are placed under this, so they draw below the flying ones.</summary>
+    public UIText? levelText;
+    public UIText? scoreText;
+    public int levelScore;
+    public int currentLives;
+    public SceneObject?[] destroyEffects = new SceneObject?[2];
+    public SceneObject? scoreBonusEffect;
+    public SceneObject? scorePenaltyEffect;
+    public Transform? fingerPrintParent;
+    public TargetHint? targetHint;
+    public bool mouseClickDown;
+    public Vector3 tempClickPosition;
+    public Dialog? yourTargetDialog;
+    public Transform? rightPanel;
     public Transform? groundObjectsParent;
-
     public Transform? flyObjectsParent;
+    public Transform? effectsParent;
+    public Transform? pathParent;
+    public UIImage? livesImage;
+    public Sprite?[] boosterSprites = new Sprite?[3];
+    public List<TargetScore> targetsScore = new();
+    public bool isRunning;
+
+    private static readonly Vector3 FarAway = new(10000f, 10000f, 10000f);
 
     protected override void OnCreate()
     {
-        // The controller of the previous game scene is destroyed with it, so the new one takes over.
         if (!instance.IsLive())
         {
             instance = this;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (yourTargetDialog == null)
+        {
+            yourTargetDialog = World.Find("YourTargetDialog")?.GetComponent<Dialog>();
+        }
+
+        if (groundObjectsParent == null)
+        {
+            World.Log.Warning("Ground Objects Parent is not defined in GameManager component");
+        }
+
+        if (flyObjectsParent == null)
+        {
+            World.Log.Warning("Fly Objects Parent is not defined in GameManager component");
+        }
+
+        targetsScore.Clear();
+        if (CurrentLevel() == null)
+        {
+            World.Log.Warning("You have not select any level");
+            return;
+        }
+
+        World.Screen.SleepTimeout = SleepTimeout.NeverSleep;
+        StartSequence(nameof(Init));
+    }
+
+    protected override void OnUpdate() => GameLoop();
+
+    protected override void OnDisable()
+    {
+        if (Timer.instance.IsLive())
+        {
+            Timer.instance!.CancelInvoke();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        World.Screen.SleepTimeout = SleepTimeout.SystemSetting;
+        if (Cursor.instance.IsLive())
+        {
+            Cursor.instance!.DisableTrail();
+        }
+    }
+
+    public IEnumerator Init()
+    {
+        var level = CurrentLevel()!;
+        SetLevelTitleText();
+        if (yourTargetDialog != null)
+        {
+            yourTargetDialog.Transform.LocalScale = Vector3.One;
+        }
+
+        levelScore = level.score;
+        SetScoreText(levelScore);
+        currentLives = level.lives;
+        SetLivesFillValue(currentLives);
+        BuildTargetWidgets(level);
+        yourTargetDialog?.Show(false);
+        yield return new WaitSeconds(4.0f);
+
+        yourTargetDialog?.Hide(false);
+        StartPaths(level);
+        if (pathParent != null)
+        {
+            pathParent.SceneObject.GetComponent<TransformScale>()?.Run();
+        }
+
+        Invoke(nameof(OnUserBecomesIdle), 5.0f);
+        isRunning = true;
+    }
+
+    public void GameLoop()
+    {
+        var input = World.Input;
+        if (input.GetPrimaryDown())
+        {
+            mouseClickDown = true;
+            tempClickPosition = FarAway;
+            if (Cursor.instance.IsLive())
+            {
+                Cursor.instance!.EnableTrail();
+            }
+
+            CancelInvoke(nameof(OnUserBecomesIdle));
+            OnUserBecomesActive();
+        }
+        else if (input.GetPrimaryUp())
+        {
+            mouseClickDown = false;
+            Invoke(nameof(OnUserBecomesIdle), 3.0f);
+            if (Cursor.instance.IsLive())
+            {
+                Cursor.instance!.DisableTrail();
+            }
+        }
+
+        // A press that began on a button belongs to the button, not to the playfield.
+        if (mouseClickDown && !input.PressStartedOverUI)
+        {
+            RayCast(new Vector3(input.PointerPosition, 0f));
+        }
+    }
+
+    public void RayCast(Vector3 clickPosition)
+    {
+        if (!isRunning)
+        {
+            return;
+        }
+
+        var point = World.Camera.ScreenToWorld(clickPosition);
+        if (Vector2.Distance(new Vector2(tempClickPosition.X, tempClickPosition.Y), new Vector2(point.X, point.Y)) < 0.05f)
+        {
+            return;
+        }
+
+        tempClickPosition = new Vector3(point.X, point.Y, 0f);
+        var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero);
+        if (hit.Collider != null)
+        {
+            hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
+            return;
+        }
+
+        if (World.Input.GetPrimaryDown())
+        {
+            LeaveFingerPrint();
+        }
+    }
+
+    public void CheckLevelComplete()
+    {
+        if (!instance.IsLive() || !instance!.isRunning)
+        {
+            return;
+        }
+
+        foreach (var counter in targetsScore)
+        {
+            if (counter.value != counter.maxValue)
+            {
+                return;
+            }
+        }
+
+        if (Cursor.instance.IsLive())
+        {
+            Cursor.instance!.DisableTrail();
+        }
+
+        Pause();
+        RecordResult();
+        World.Log.Info("Level is completed");
+    }
+
+    public void NextLevel()
+    {
+        var levels = LevelsManager.instance!.levels;
+        if (Level.SelectedLevelID <= 0 || Level.SelectedLevelID >= levels.Count)
+        {
+            Events()?.LoadLevelsScene();
+            return;
+        }
+
+        if (levels[Level.SelectedLevelID].isLocked)
+        {
+            PlaySound(AudioSources.instance?.lockedSFX);
+            return;
+        }
+
+        Level.SelectedLevelID++;
+        Events()?.LoadGameScene();
+    }
+
+    public void PreviousLevel()
+    {
+        var count = LevelsManager.instance!.levels.Count;
+        if (Level.SelectedLevelID > 1 && Level.SelectedLevelID <= count)
+        {
+            Level.SelectedLevelID--;
+            Events()?.LoadGameScene();
+        }
+    }
+
+    public void Pause()
+    {
+        if (!isRunning)
+        {
+            return;
+        }
+
+        mouseClickDown = false;
+        if (Timer.instance.IsLive())
+        {
+            Timer.instance!.isPaused = true;
+        }
+
+        isRunning = false;
+    }
+
+    public void Resume()
+    {
+        if (Timer.instance.IsLive())
+        {
+            Timer.instance!.isPaused = false;
+        }
+
+        isRunning = true;
+    }
+
+    public void OnUserBecomesIdle()
+    {
+        if (targetHint != null)
+        {
+            targetHint.isRunning = true;
+        }
+    }
+
+    public void OnUserBecomesActive()
+    {
+        if (targetHint != null)
+        {
+            targetHint.isRunning = false;
+            targetHint.Hide();
+        }
+    }
+
+    public void SetLevelTitleText()
+    {
+        if (levelText != null)
+        {
+            levelText.text = "LEVEL " + CommonUtil.IntToString(Level.SelectedLevelID);
+        }
+    }
+
+    public void SetScoreText(int value)
+    {
+        if (scoreText != null)
+        {
+            scoreText.text = "SCORE : " + value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void SetLivesFillValue(int value)
+    {
+        var level = CurrentLevel();
+        if (livesImage != null && level != null)
+        {
+            livesImage.fillAmount = (float)currentLives / level.lives;
+        }
+    }
+
+    public void OnTimeOut()
+    {
+        Pause();
+        Events()?.Invoke(nameof(UIEvents.ShowTimeOutDialog), 1.0f);
+    }
+
+    public void OnLivesEqualsZero()
+    {
+        Pause();
+        Events()?.ShowNoLivesDialog();
+        World.Log.Info("You have no lives");
+    }
+
+    public bool IsRunning() => isRunning;
+
+    public void SetRunning(bool isRunning) => this.isRunning = isRunning;
+
+    /// <summary>One device vibration, when the player has vibration on.</summary>
+    public static void Vibrate()
+    {
+        if (Settings.vibrationEnabled && instance.IsLive())
+        {
+            instance!.World.Device.Vibrate();
+        }
+    }
+
+    private static UIEvents? Events() => UIEvents.instance.IsLive() ? UIEvents.instance : null;
+
+    private static LevelsManager.Level? CurrentLevel() =>
+        LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+
+    private void PlaySound(global::Swatfest.Platform.Audio.SoundClip? clip)
+    {
+        if (AudioSources.instance.IsLive())
+        {
+            AudioSources.instance!.PlaySFXClip(clip, false);
         }
     }
 }

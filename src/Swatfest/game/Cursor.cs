@@ -1,0 +1,81 @@
+using System.Numerics;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.UI;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// Keeps the cursor object under the pointer in every scene. During play its trail shows
+/// only while the pointer is held, which draws the player's swipe.
+/// </summary>
+public sealed class Cursor : Component
+{
+    public static Cursor? instance;
+
+    public bool isEnabled = true;
+    public SceneObject? trailRenderer;
+    public SpriteRenderer? shadow;
+    public Vector3 pos;
+
+    protected override void OnCreate()
+    {
+        if (instance.IsLive())
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        World.MarkPersistent(SceneObject);
+    }
+
+    protected override void OnStart()
+    {
+        if (isEnabled && !World.Device.IsMobilePlatform)
+        {
+            return;
+        }
+
+        // A finger needs no pointer picture; the trail still follows it.
+        var own = GetComponent<SpriteRenderer>();
+        if (own != null)
+        {
+            own.Enabled = false;
+        }
+
+        var image = GetComponent<UIImage>();
+        if (image != null)
+        {
+            image.Enabled = false;
+        }
+
+        shadow?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isEnabled)
+        {
+            DrawCursor();
+        }
+    }
+
+    public void EnableTrail()
+    {
+        if (isEnabled)
+        {
+            trailRenderer?.SetActive(true);
+        }
+    }
+
+    public void DisableTrail() => trailRenderer?.SetActive(false);
+
+    private void DrawCursor()
+    {
+        var world = World.Camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
+        pos = new Vector3(world.X, world.Y, 0f);
+        Transform.Position = pos;
+        World.Input.CursorVisible = false;
+    }
+}

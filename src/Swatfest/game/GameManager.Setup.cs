@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>The parts of the controller that build the level and record its result.</summary>
+public sealed partial class GameManager
+{
+    private void BuildTargetWidgets(LevelsManager.Level level)
+    {
+        var prefabs = PrefabsManager.instance.IsLive() ? PrefabsManager.instance : null;
+        var targetsEntry = yourTargetDialog?.Transform.Find("Targets");
+        foreach (var target in level.targets)
+        {
+            var insect = target.pathObject?.SceneObject;
+            var counterWidget = CommonUtil.CreateTargetUI(prefabs?.targetScorePrefab, rightPanel, insect);
+            var counter = counterWidget?.SceneObject.GetComponent<TargetScore>();
+            if (counter != null)
+            {
+                targetsScore.Add(counter);
+                counter.maxValue = target.count;
+                counter.SetScoreText();
+            }
+
+            var entry = CommonUtil.CreateTargetUI(prefabs?.targetStagePrefab, targetsEntry, insect);
+            var text = entry?.Find("Counter")?.Find("Text")?.SceneObject.GetComponent<UIText>();
+            if (text != null)
+            {
+                text.text = target.count.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    private void StartPaths(LevelsManager.Level level)
+    {
+        foreach (var entry in level.paths)
+        {
+            if (entry.value == null)
+            {
+                continue;
+            }
+
+            var template = entry.value.SceneObject;
+            var copy = World.Instantiate(template, template.Transform.LocalPosition);
+            if (pathParent != null)
+            {
+                copy.Transform.SetParent(pathParent);
+            }
+
+            var path = copy.GetComponent<Path>();
+            if (path == null)
+            {
+                continue;
+            }
+
+            if (Paths.instance.IsLive())
+            {
+                Paths.instance!.paths.Add(path);
+            }
+
+            foreach (var insect in entry.pathObjects)
+            {
+                path.pathObjects.Add(insect);
+            }
+
+            path.Run();
+        }
+    }
+
+    private void LeaveFingerPrint()
+    {
+        var mark = PrefabsManager.instance.IsLive() ? PrefabsManager.instance!.fingerPrintPrefab : null;
+        if (mark == null)
+        {
+            return;
+        }
+
+        var print = World.Instantiate(mark, Vector3.Zero);
+        if (fingerPrintParent != null)
+        {
+            print.Transform.SetParent(fingerPrintParent);
+        }
+
+        var at = World.Camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
+        print.Transform.Position = new Vector3(at.X, at.Y, 0f);
+        print.Transform.LocalScale = Vector3.One;
+        if (AudioSources.instance.IsLive())
+        {
+            AudioSources.instance!.PlaySFXClip(AudioSources.instance.fingerPrintSFX, false);
+        }
+    }
+
+    private void RecordResult()
+    {
+        var manager = LevelsManager.instance!;
+        var level = manager.GetCurrentLevel()!;
+        var stars = Progress.instance.IsLive() ? Progress.instance!.starsCount : 0;
+        level.score = levelScore;
+        level.starsNumber = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
+        var id = Level.SelectedLevelID;
+        manager.levels[id - 1].isLastRreached = false;
+
+        DataManager.SaveLevelScore(level.ID, levelScore);
+        DataManager.SaveLevelStars(level.ID, level.starsNumber);
+        DataManager.SaveLevelLockedStatus(level.ID + 1, false);
+
+        if (id >= 0 && id < manager.levels.Count)
+        {
+            var next = manager.levels[id];
+            if (next.isLocked)
+            {
+                next.isLastRreached = true;
+            }
+
+            next.isLocked = false;
+        }
+
+        if (!DataManager.GetLevelsCompletedValue() && id == manager.levels.Count)
+        {
+            Levels.levelsCompleted = true;
+        }
+
+        var win = WinDialog.instance.IsLive() ? WinDialog.instance : null;
+        if (win != null)
+        {
+            win.SetLevelTitle("Level " + id.ToString(CultureInfo.InvariantCulture));
+            win.SetScore(levelScore);
+            win.SetStars(level.starsNumber);
+            win.Invoke(nameof(WinDialog.Show), 1.0f);
+        }
+    }
+}

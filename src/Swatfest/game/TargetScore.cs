@@ -1,0 +1,40 @@
+using System.Globalization;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>A target counter of the right panel: how many of one kind were smashed out of how many wanted.</summary>
+public sealed class TargetScore : Component
+{
+    public int value;
+    public int maxValue;
+    public UIImage? cover;
+    public UIText? scoreText;
+
+    public void SetScoreText()
+    {
+        if (scoreText != null)
+        {
+            scoreText.text = value.ToString(CultureInfo.InvariantCulture) + "/" + maxValue.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void IncrementValue()
+    {
+        value += 1;
+        SetScoreText();
+    }
+
+    public int GetValue() => value;
+
+    public int GetMaxValue() => maxValue;
+
+    public void SetMaxValue(int maxValue)
+    {
+        this.maxValue = maxValue;
+        SetScoreText();
+    }
+
+    public bool IsFull() => value == maxValue;
+}

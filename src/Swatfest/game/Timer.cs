@@ -1,0 +1,125 @@
+using System;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// The level clock: four star periods counted in fixed 0.01 s ticks, shown as minutes and
+/// seconds left (red in the last ten), and fed to the star meter on every tick.
+/// </summary>
+public sealed class Timer : Component
+{
+    public static Timer? instance;
+
+    public UIText? uiText;
+    public UIText? timeIncCountText;
+    public int timeInSeconds;
+    public bool isPaused;
+    public float timeCounter;
+    public int totalTime;
+    public float sleepTime;
+    public Color timeInitialColor;
+    public bool runOnStart;
+
+    protected override void OnCreate()
+    {
+        if (!instance.IsLive())
+        {
+            instance = this;
+        }
+
+        uiText ??= GetComponent<UIText>();
+        if (uiText != null)
+        {
+            timeInitialColor = uiText.color;
+        }
+
+        isPaused = true;
+    }
+
+    protected override void OnStart()
+    {
+        if (runOnStart)
+        {
+            Run();
+        }
+    }
+
+    protected override void OnDestroyed() => CancelInvoke();
+
+    public void Run()
+    {
+        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        if (level == null)
+        {
+            return;
+        }
+
+        timeCounter = 0f;
+        isPaused = false;
+        sleepTime = 0.01f;
+        totalTime = timeInSeconds = 4 * level.starsTimePeriod;
+        InvokeRepeating(nameof(Wait), 0f, sleepTime);
+    }
+
+    public void Stop() => CancelInvoke();
+
+    public void Reset()
+    {
+        Stop();
+        Run();
+    }
+
+    public void Pause() => isPaused = true;
+
+    public void Resume() => isPaused = false;
+
+    public bool IsPaused() => isPaused;
+
+    public void Wait()
+    {
+        if (isPaused)
+        {
+            return;
+        }
+
+        timeCounter += sleepTime;
+        timeInSeconds = (int)(totalTime - timeCounter);
+        ApplyTime();
+        if (Progress.instance.IsLive())
+        {
+            Progress.instance!.SetProgress(timeCounter);
+        }
+    }
+
+    public void ApplyTime()
+    {
+        if (uiText == null)
+        {
+            return;
+        }
+
+        uiText.color = timeInSeconds <= 10 ? Colors.redColor : timeInitialColor;
+        uiText.text = GetNumberWithZeroFormat(timeInSeconds / 60) + ":" + GetNumberWithZeroFormat(timeInSeconds % 60);
+    }
+
+    public static string GetNumberWithZeroFormat(int number) => number <= 9 ? "0" + number : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void IncreaseTime(float factor)
+    {
+        if (timeCounter < 1f)
+        {
+            return;
+        }
+
+        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        var period = level?.starsTimePeriod ?? 0;
+        timeCounter = Math.Max(0f, timeCounter - period * factor);
+        if (AudioSources.instance.IsLive())
+        {
+            AudioSources.instance!.PlaySFXClip(AudioSources.instance.increaseSFX, false);
+        }
+    }
+}

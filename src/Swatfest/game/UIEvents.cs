@@ -1,0 +1,105 @@
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Events;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// Every scene's button handler: finds the scene's dialogs at creation and hides them, moves
+/// between the scenes behind the loader's fade, and relays play buttons to the controller.
+/// </summary>
+public sealed partial class UIEvents : Component
+{
+    public static UIEvents? instance;
+
+    public EventList vantorEvent = new();
+    public Dialog? resetGameConfirmDialog;
+    public Dialog? playConfirmDialog;
+    public Dialog? renewBoosterDialog;
+    public Dialog? noLivesDialog;
+    public Dialog? noTimeDialog;
+    public Dialog? exitConfirmDialog;
+    public Dialog? leaveConfirmDialog;
+    public Dialog? lockedDialog;
+    public Dialog? levelsCompletedDialog;
+
+    protected override void OnCreate()
+    {
+        if (!instance.IsLive())
+        {
+            instance = this;
+        }
+
+        resetGameConfirmDialog = TakeDialog("ResetGameConfirmDialog");
+        playConfirmDialog = TakeDialog("PlayConfirmDialog");
+        exitConfirmDialog = TakeDialog("ExitConfirmDialog");
+        leaveConfirmDialog = TakeDialog("LeaveConfirmDialog");
+        lockedDialog = TakeDialog("LockedDialog");
+        renewBoosterDialog = TakeDialog("RenewBoosterDialog");
+        noLivesDialog = TakeDialog("NoLivesDialog");
+        noTimeDialog = TakeDialog("NoTimeDialog");
+        levelsCompletedDialog = TakeDialog("LevelsCompletedDialog");
+    }
+
+    protected override void OnDestroyed() => vantorEvent.RemoveAllListeners();
+
+    public void LoadMainScene() => Load("Main");
+
+    public void LoadHowToPlayScene() => Load("HowToPlay");
+
+    public void LoadMissionsScene() => Load("Missions");
+
+    public void LoadSettingsScene() => Load("Settings");
+
+    public void LoadAboutScene() => Load("About");
+
+    public void LoadLevelsScene() => Load("Levels");
+
+    public void LoadGameScene() => Load("Game");
+
+    public void GameNextButtonEvent() => Game()?.NextLevel();
+
+    public void GameBackButtonEvent() => Game()?.PreviousLevel();
+
+    public void PauseButtonEvent() => Game()?.Pause();
+
+    public void ResumeGameButtonEvent() => Game()?.Resume();
+
+    public void WinDialogNextButtonEvent()
+    {
+        var count = LevelsManager.instance.IsLive() ? LevelsManager.instance!.levels.Count : 0;
+        if (Level.SelectedLevelID == count)
+        {
+            LoadLevelsScene();
+            return;
+        }
+
+        Game()?.NextLevel();
+    }
+
+    private static GameManager? Game() => GameManager.instance.IsLive() ? GameManager.instance : null;
+
+    private Dialog? TakeDialog(string name)
+    {
+        var dialog = World.Find(name)?.GetComponent<Dialog>();
+        dialog?.SetActiveFalse();
+        return dialog;
+    }
+
+    private void Load(string scene)
+    {
+        ClickSound();
+        if (SceneLoader.instance.IsLive())
+        {
+            StartSequence(SceneLoader.instance!.LoadScene(scene));
+        }
+    }
+
+    private static void ClickSound()
+    {
+        if (AudioSources.instance.IsLive())
+        {
+            AudioSources.instance!.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
+        }
+    }
+}
