@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using Swatfest.Platform.Input;
 using Swatfest.Platform.Raylib.Window;
+using Rl = Raylib_cs.Raylib;
 
 namespace Swatfest.Platform.Raylib.Input;
 
