@@ -77,6 +77,15 @@ public sealed class DesktopHost
 
     private bool OpenWindow()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Log.Error($"Could not open the game window: {reason}.");
+            Log.Dispose();
+            return false;
+        }
+
+        // raylib cannot report a failed window (it crashes instead); this line tells what it was doing.
+        Log.Info($"Opening the {options.Width}x{options.Height} window");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // No MSAA: sprites carry their own smooth edges, and on software OpenGL it triples a frame's cost.
@@ -84,7 +93,7 @@ public sealed class DesktopHost
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
-            Log.Error("Could not open the game window: no display, or no OpenGL 3.3 driver. Nothing to play on.");
+            Log.Error("Could not open the game window: the display refused it (OpenGL 3.3 is needed).");
             Log.Dispose();
             return false;
         }

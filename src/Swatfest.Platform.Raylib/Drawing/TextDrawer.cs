@@ -18,11 +18,11 @@ internal sealed class TextDrawer
     private const float OutlineShare = 0.07f;
     private const float SpacingShare = 0.02f;
 
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f),
-        new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
-    };
+    /// <summary>Thicker than this (pixels), eight copies leave notches at the corners, so sixteen are drawn.</summary>
+    private const float FineOutlineAbove = 2.5f;
+
+    private static readonly Vector2[] EightAround = Around(8);
+    private static readonly Vector2[] SixteenAround = Around(16);
 
     private readonly TextFont font;
     private readonly List<string> lines = new();
@@ -52,6 +52,7 @@ internal sealed class TextDrawer
         var outlineTint = Premultiply.Tint(item.Outline);
         var tint = Premultiply.Tint(item.Color);
         var thickness = MathF.Max(1f, fontSize * OutlineShare);
+        var around = thickness > FineOutlineAbove ? SixteenAround : EightAround;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -70,7 +71,7 @@ internal sealed class TextDrawer
             var origin = pivotFromTopLeft - new Vector2(left, top + i * fontSize);
             if (outline)
             {
-                foreach (var d in OutlineDirections)
+                foreach (var d in around)
                 {
                     Rl.DrawTextPro(raylibFont, line, at, origin - d * thickness, -item.Rotation, fontSize, spacing, outlineTint);
                 }
@@ -78,5 +79,18 @@ internal sealed class TextDrawer
 
             Rl.DrawTextPro(raylibFont, line, at, origin, -item.Rotation, fontSize, spacing, tint);
         }
+    }
+
+    /// <summary>Directions evenly round a circle, so the outline is equally thick every way.</summary>
+    private static Vector2[] Around(int count)
+    {
+        var directions = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * 2f * MathF.PI / count);
+            directions[i] = new Vector2(cos, sin);
+        }
+
+        return directions;
     }
 }

@@ -13,7 +13,7 @@ namespace Swatfest.Platform.Raylib.Drawing;
 /// </summary>
 internal sealed class TextFont : IDisposable
 {
-    public const int RasterSize = 112;
+    public const int RasterSize = 128;
 
     /// <summary>Printable ASCII and Latin-1, enough for names and accented words.</summary>
     private static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
