@@ -118,16 +118,15 @@ public sealed class DesktopHost
         var first = true;
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
-            if (Rl.IsKeyPressed(KeyboardKey.F11))
-            {
-                // Borderless at the monitor's size: no video mode change, so the switch is instant.
-                Rl.ToggleBorderlessWindowed();
-            }
-
             // Input
             var view = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             input.Read(view, snapshot);
             world.Screen.Resize(view.Width, view.Height);
+            if (input.FullscreenToggled)
+            {
+                // Borderless at the monitor's size: no video mode change, so the switch is instant.
+                Rl.ToggleBorderlessWindowed();
+            }
 
             // Frame
             world.Frame(clock.NextDelta(), snapshot);

@@ -15,9 +15,13 @@ internal sealed class InputReader
     private bool wasTouching;
     private bool cursorHidden;
 
+    /// <summary>F11 went down this frame: the host's fullscreen toggle, not a key the game sees.</summary>
+    public bool FullscreenToggled { get; private set; }
+
     public void Read(ViewRect view, InputSnapshot snapshot)
     {
         snapshot.ClearEdges();
+        FullscreenToggled = false;
         var touching = Rl.GetTouchPointCount() > 0;
         Vector2 window;
         if (touching)
@@ -38,9 +42,14 @@ internal sealed class InputReader
         snapshot.PointerPosition = view.WindowToView(window);
         snapshot.Wheel = Rl.GetMouseWheelMove();
 
+        // The queue keeps a press even when its release came in the same poll, as a quick tap does.
         for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {
-            if (KeyCodes.FromRaylib((KeyboardKey)key) is { } code)
+            if ((KeyboardKey)key == KeyboardKey.F11)
+            {
+                FullscreenToggled = true;
+            }
+            else if (KeyCodes.FromRaylib((KeyboardKey)key) is { } code)
             {
                 snapshot.KeysPressed.Add(code);
             }

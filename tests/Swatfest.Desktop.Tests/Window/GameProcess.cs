@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using System.Text;
 using System.Threading;
 using Xunit;
@@ -160,6 +161,39 @@ internal sealed class GameProcess : IDisposable
     }
 
     public void Release() => Tool("xdotool", "mouseup", "1");
+
+    /// <summary>Taps a key by its X name (Escape, F11) in the game's window.</summary>
+    public void Key(string name) => Tool("xdotool", "key", "--window", WindowId, name);
+
+    /// <summary>The window's size in pixels now.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var (code, output) = Tools.Run("xdotool", "getwindowgeometry", "--shell", WindowId);
+        Assert.True(code == 0, output);
+        int Value(string key) => int.Parse(output.Split('\n').Single(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>Waits until the window has changed size (a resize is carried out by the X server later).</summary>
+    public (int Width, int Height) WaitForWindowSize(Func<(int Width, int Height), bool> wanted)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        var size = WindowSize();
+        while (!wanted(size))
+        {
+            if (DateTime.UtcNow > end)
+            {
+                Assert.Fail($"The window stayed {size.Width}x{size.Height}.");
+            }
+
+            Thread.Sleep(100);
+            size = WindowSize();
+        }
+
+        // A few frames for the game to draw at the new size.
+        Thread.Sleep(400);
+        return size;
+    }
 
     public Screenshot Screenshot(string name)
     {

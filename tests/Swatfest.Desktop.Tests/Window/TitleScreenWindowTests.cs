@@ -61,4 +61,34 @@ public sealed class TitleScreenWindowTests
         Assert.Equal(1, game.CountInLog("Play pressed"));
         Assert.Equal(0, game.Stop());
     }
+
+    [WindowFact("xdotool", "import")]
+    public void FullscreenKeepsThePortraitViewCentredBetweenDarkMarginsAndEscapeIsLeftToTheGame()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+
+        game.Key("F11");
+        var (width, height) = game.WaitForWindowSize(size => size.Width != TitleScreenLayout.WindowWidth);
+        var shot = game.Screenshot("fullscreen");
+        var view = Platform.Raylib.Window.ViewRect.Fit(width, height);
+
+        Assert.True(view.X > 20, $"a {width}x{height} screen leaves no side margins to check");
+        var margin = shot.Around(view.X / 2, height / 2);
+        Assert.True(margin.R < 40 && margin.G < 40 && margin.B < 40, $"the margin is {margin}, not dark");
+        var skyInView = shot.Around(view.X + view.Width * 8 / 100, view.Y + view.Height * 2 / 100);
+        var lawnInView = shot.Around(view.X + view.Width / 2, view.Y + view.Height * 98 / 100);
+        Assert.True(IsSkyBlue(skyInView), $"the view's top is {skyInView}");
+        Assert.True(IsGrassGreen(lawnInView), $"the view's bottom is {lawnInView}");
+
+        // raylib closes its window on Escape unless told otherwise; here it is the game's back key.
+        game.Key("Escape");
+        Thread.Sleep(300);
+        Assert.False(game.HasExited, "Escape closed the game");
+
+        game.Key("F11");
+        game.WaitForWindowSize(size => size == (TitleScreenLayout.WindowWidth, TitleScreenLayout.WindowHeight));
+        Assert.Equal(0, game.Stop());
+    }
 }

@@ -44,7 +44,8 @@ public static class Critters
         var shell = new SKRect(cx - 46f, cy - 40f, cx + 46f, cy + 50f);
         using var red = Painter.RadialGradient(new SKPoint(cx - 16f, cy - 16f), 70f, Painter.Hex("#FF6B5A"), Painter.Hex("#D91E1E"), Painter.Hex("#9E1010"));
         canvas.DrawOval(shell, red);
-        canvas.DrawOval(shell, Painter.Outline(Painter.Hex("#5E0A0A"), 4f));
+        using var shellEdge = Painter.Outline(Painter.Hex("#5E0A0A"), 4f);
+        canvas.DrawOval(shell, shellEdge);
         using var split = Painter.Outline(Painter.Hex("#1C1C1C"), 4f);
         canvas.DrawLine(cx, cy - 40f, cx, cy + 50f, split);
 

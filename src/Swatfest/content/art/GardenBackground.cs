@@ -63,7 +63,8 @@ public static class GardenBackground
         }
 
         using var disc = Painter.RadialGradient(new SKPoint(x - 18f, y - 20f), 90f, Painter.Hex("#FFF59A"), Painter.Hex("#FFC93C"));
-        Painter.Circle(canvas, x, y, 78f, disc, Painter.Outline(Painter.Hex("#FFB52E"), 4f));
+        using var rim = Painter.Outline(Painter.Hex("#FFB52E"), 4f);
+        Painter.Circle(canvas, x, y, 78f, disc, rim);
     }
 
     private static void PaintCloud(SKCanvas canvas, float x, float y, float size)

@@ -42,8 +42,9 @@ public static class Painter
     }
 
     /// <summary>
-    /// Paints into a straight-alpha RGBA buffer, rows from the top. Skia only draws into
-    /// premultiplied surfaces, so the picture is painted premultiplied and read back unpremultiplied.
+    /// Paints into a straight-alpha RGBA buffer, rows from the top. The picture is painted
+    /// premultiplied and converted once at the end: a straight-alpha surface would convert
+    /// on every layer, and faint layered edges (soft shadows, glows) would lose colour each time.
     /// </summary>
     public static void PaintInto(byte[] rgba, int width, int height, float scale, Action<SKCanvas> paint)
     {

@@ -39,7 +39,8 @@ public static class PillButton
             new SKPoint(0f, body.Bottom),
             new[] { Painter.Hex(colors.Light), Painter.Hex(colors.Body), Painter.Hex(colors.Dark) },
             new[] { 0f, 0.45f, 1f });
-        Painter.RoundRect(canvas, body, radius, fill, Painter.Outline(SKColors.White, 5f));
+        using var edge = Painter.Outline(SKColors.White, 5f);
+        Painter.RoundRect(canvas, body, radius, fill, edge);
 
         // The shine: a pale band across the top half, fading down, inset from the edge.
         var shine = new SKRect(body.Left + radius * 0.45f, body.Top + 6f, body.Right - radius * 0.45f, body.Top + body.Height * 0.48f);

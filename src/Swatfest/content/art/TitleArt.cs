@@ -31,18 +31,19 @@ public static class TitleArt
             new SKPoint(0f, plate.Bottom),
             new[] { Painter.Hex("#FFF07A"), Painter.Hex("#FFC533"), Painter.Hex("#FF9A1F") },
             new[] { 0f, 0.5f, 1f });
-        Painter.RoundRect(canvas, plate, radius, face, Painter.Outline(Painter.Hex("#8E3A0E"), 9f));
+        using var edge = Painter.Outline(Painter.Hex("#8E3A0E"), 9f);
+        Painter.RoundRect(canvas, plate, radius, face, edge);
 
         var inner = plate;
         inner.Inflate(-13f, -13f);
-        canvas.DrawRoundRect(inner, radius - 13f, radius - 13f, Painter.Outline(Painter.Hex("#FFFFFFAA"), 4f));
+        using var innerLine = Painter.Outline(Painter.Hex("#FFFFFFAA"), 4f);
+        canvas.DrawRoundRect(inner, radius - 13f, radius - 13f, innerLine);
 
         var shine = new SKRect(plate.Left + 40f, plate.Top + 16f, plate.Right - 40f, plate.Top + plate.Height * 0.42f);
         using var gloss = Painter.LinearGradient(new SKPoint(0f, shine.Top), new SKPoint(0f, shine.Bottom), Painter.Hex("#FFFFFF90"), Painter.Hex("#FFFFFF00"));
         canvas.DrawRoundRect(shine, 36f, 36f, gloss);
 
         // A few bright dots like rivets, one in each corner.
-        using var rivet = Painter.RadialGradient(new SKPoint(0f, 0f), 1f, Painter.Hex("#FFFFFF"), Painter.Hex("#E0892A"));
         foreach (var (x, y) in new[] { (plate.Left + 34f, plate.Top + 34f), (plate.Right - 34f, plate.Top + 34f), (plate.Left + 34f, plate.Bottom - 34f), (plate.Right - 34f, plate.Bottom - 34f) })
         {
             using var dot = Painter.RadialGradient(new SKPoint(x - 2f, y - 2f), 8f, Painter.Hex("#FFFFFF"), Painter.Hex("#D9781F"));
