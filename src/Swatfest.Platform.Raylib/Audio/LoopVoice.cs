@@ -13,8 +13,12 @@ namespace Swatfest.Platform.Raylib.Audio;
 /// </summary>
 internal sealed unsafe class LoopVoice : IDisposable
 {
-    /// <summary>Frames per half of the stream's double buffer: about 90 ms, enough to ride out a slow frame.</summary>
-    public const int StreamBufferFrames = 4096;
+    /// <summary>
+    /// Frames per half of the stream's double buffer, about 0.37 s. The frame loop refills it;
+    /// with a quarter of this, a device that takes its sound in bursts drained it between
+    /// refills and the music dropped out for a few milliseconds every second or so.
+    /// </summary>
+    public const int StreamBufferFrames = 16384;
 
     private readonly byte* wav;
     private readonly Music music;
