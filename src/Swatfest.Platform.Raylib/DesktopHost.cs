@@ -1,4 +1,6 @@
 using System;
+using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Input;
@@ -115,7 +117,8 @@ public sealed class DesktopHost
         var startView = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         world.Screen.Resize(startView.Width, startView.Height);
         world.LoadSceneNow(firstScene);
-        var first = true;
+        var frames = 0L;
+        var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
             // Input
@@ -140,11 +143,13 @@ public sealed class DesktopHost
             audio.Apply(world.Audio.DrainCommands());
             audio.Update();
 
-            if (first)
+            if (++frames == 1)
             {
-                first = false;
                 Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
             }
         }
+
+        var seconds = running.Elapsed.TotalSeconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} per second)"));
     }
 }

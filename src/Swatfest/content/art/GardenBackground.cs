@@ -25,7 +25,7 @@ public static class GardenBackground
 
     public static Sprite Sprite => Sprites.Get("garden-background", name => Painter.Ui(name, Width, Height, Paint));
 
-    private static void Paint(SKCanvas canvas)
+    internal static void Paint(SKCanvas canvas)
     {
         PaintSky(canvas);
         PaintSun(canvas, 575f, 165f);
