@@ -48,12 +48,14 @@ public sealed class DesktopHost
             return ExitNoWindow;
         }
 
-        using var closeRequests = new CloseRequests();
-        var renderer = new DrawListRenderer(Log, options.MarginColor);
-        var audio = new AudioPlayer(Log);
+        using var closeRequests = new CloseRequests(Log);
+        DrawListRenderer? renderer = null;
+        AudioPlayer? audio = null;
         var exitCode = ExitNormal;
         try
         {
+            renderer = new DrawListRenderer(Log, options.MarginColor);
+            audio = new AudioPlayer(Log);
             Loop(firstScene, renderer, audio, closeRequests);
             if (closeRequests.Requested)
             {
@@ -67,8 +69,8 @@ public sealed class DesktopHost
         }
         finally
         {
-            audio.Dispose();
-            renderer.Dispose();
+            audio?.Dispose();
+            renderer?.Dispose();
             Rl.CloseWindow();
         }
 

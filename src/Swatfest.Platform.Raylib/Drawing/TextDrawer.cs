@@ -16,7 +16,6 @@ internal sealed class TextDrawer
 {
     /// <summary>Outline thickness as a share of the font size.</summary>
     private const float OutlineShare = 0.07f;
-    private const float SpacingShare = 0.02f;
 
     /// <summary>Thicker than this (pixels), eight copies leave notches at the corners, so sixteen are drawn.</summary>
     private const float FineOutlineAbove = 2.5f;
@@ -41,7 +40,7 @@ internal sealed class TextDrawer
 
         var width = Math.Abs(item.Size.X * ppu);
         var height = Math.Abs(item.Size.Y * ppu);
-        var spacing = fontSize * SpacingShare;
+        var spacing = fontSize * font.SpacingShare;
         var raylibFont = font.Font;
         TextLayout.Lines(text, item.Wrap, width, s => Rl.MeasureTextEx(raylibFont, s, fontSize, spacing).X, lines);
 

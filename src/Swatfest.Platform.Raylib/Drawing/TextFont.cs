@@ -18,13 +18,17 @@ internal sealed class TextFont : IDisposable
     /// <summary>Printable ASCII and Latin-1, enough for names and accented words.</summary>
     private static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
 
-    private TextFont(Font font, string? path)
+    private TextFont(Font font, string? path, float spacingShare)
     {
         Font = font;
         Path = path;
+        SpacingShare = spacingShare;
     }
 
     public Font Font { get; }
+
+    /// <summary>Space between letters as a share of the font size: the built-in font's glyphs carry none of their own.</summary>
+    public float SpacingShare { get; }
 
     /// <summary>The file loaded, or null for the built-in font.</summary>
     public string? Path { get; }
@@ -41,9 +45,9 @@ internal sealed class TextFont : IDisposable
             // On a file it cannot read, raylib hands back its built-in font instead of failing.
             if (font.Texture.Id != 0 && font.Texture.Id != builtInTexture && font.GlyphCount > 0)
             {
-                font.Texture = PremultipliedCopy(font.Texture, unloadOriginal: true);
+                font.Texture = PremultipliedCopy(font.Texture, unloadOriginal: true, smooth: true);
                 log.Info($"Text font: {path}");
-                return new TextFont(font, path);
+                return new TextFont(font, path, 0.02f);
             }
 
             log.Warning($"Could not load the font {path}; trying the next one.");
@@ -51,8 +55,10 @@ internal sealed class TextFont : IDisposable
 
         log.Warning("No TrueType font found (fontconfig and the usual folders): drawing text with the built-in font.");
         var builtIn = Rl.GetFontDefault();
-        builtIn.Texture = PremultipliedCopy(builtIn.Texture, unloadOriginal: false);
-        return new TextFont(builtIn, null);
+
+        // A pixel font blown up reads best as crisp pixels, not smoothed ones.
+        builtIn.Texture = PremultipliedCopy(builtIn.Texture, unloadOriginal: false, smooth: false);
+        return new TextFont(builtIn, null, 0.1f);
     }
 
     public void Dispose()
@@ -68,13 +74,21 @@ internal sealed class TextFont : IDisposable
         }
     }
 
-    private static Texture2D PremultipliedCopy(Texture2D original, bool unloadOriginal)
+    private static Texture2D PremultipliedCopy(Texture2D original, bool unloadOriginal, bool smooth)
     {
         var image = Rl.LoadImageFromTexture(original);
         Rl.ImageAlphaPremultiply(ref image);
         var copy = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        TextureCache.Smooth(ref copy);
+        if (smooth)
+        {
+            TextureCache.Smooth(ref copy);
+        }
+        else
+        {
+            Rl.SetTextureFilter(copy, TextureFilter.Point);
+        }
+
         if (unloadOriginal)
         {
             Rl.UnloadTexture(original);

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Runtime.InteropServices;
 using System.Threading;
+using Swatfest.Platform.Services;
 
 namespace Swatfest.Platform.Raylib.Window;
 
@@ -10,16 +12,23 @@ namespace Swatfest.Platform.Raylib.Window;
 /// </summary>
 internal sealed class CloseRequests : IDisposable
 {
-    private readonly PosixSignalRegistration[] registrations;
+    private readonly List<PosixSignalRegistration> registrations = new();
     private int requested;
 
-    public CloseRequests()
+    public CloseRequests(Log log)
     {
-        registrations = new[]
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
         {
-            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
-            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
-        };
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // Closing the window still works; only this way of asking is missing here.
+                log.Info($"{signal} cannot be caught on this system; it will end the game without tidying up.");
+            }
+        }
     }
 
     public bool Requested => Volatile.Read(ref requested) != 0;
