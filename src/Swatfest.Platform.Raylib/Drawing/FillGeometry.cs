@@ -5,7 +5,7 @@ using Swatfest.Platform.UI;
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Which part of a filled image shows, in the unit square of its rectangle (u to the right,
+/// How much of a filled image shows, in the unit square of its rectangle (u to the right,
 /// v up from the bottom), so cropping and the radial fan share one description.
 /// </summary>
 internal static class FillGeometry

@@ -8,12 +8,12 @@ using Rl = Raylib_cs.Raylib;
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Draws the part of a sprite or image item that lies in a sub-rectangle of its unit square
+/// Draws the piece of a sprite or image item that lies in a sub-rectangle of its unit square
 /// (u right, v up), rotated about the item's pivot; and radial fans as textured triangles.
 /// </summary>
 internal static class QuadPainter
 {
-    /// <param name="min">Bottom-left of the part to draw, in the item's own unit square (which is also the picture's).</param>
+    /// <param name="min">Bottom-left of the piece to draw, in the item's own unit square (which is also the picture's).</param>
     public static void Rectangle(in DrawItem item, Texture2D texture, in ViewProjection view, Vector2 min, Vector2 max)
     {
         if (max.X <= min.X || max.Y <= min.Y)
@@ -31,7 +31,7 @@ internal static class QuadPainter
             (max.X - min.X) * texture.Width * (mirrorX ? -1f : 1f),
             (max.Y - min.Y) * texture.Height * (mirrorY ? -1f : 1f));
 
-        // Where that part lands on screen: mirrored pictures show it on the other side.
+        // Where that piece lands on screen: mirrored pictures show it on the other side.
         var shownMin = new Vector2(mirrorX ? 1f - max.X : min.X, mirrorY ? 1f - max.Y : min.Y);
         var shownMax = new Vector2(mirrorX ? 1f - min.X : max.X, mirrorY ? 1f - min.Y : max.Y);
         var at = view.ToWindow(item.Position);
