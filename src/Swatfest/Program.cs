@@ -1,6 +1,14 @@
+using Swatfest.Content;
+using Swatfest.Platform.Raylib;
+
 namespace Norvale.Swatfest;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main()
+    {
+        var host = new DesktopHost();
+        GameScenes.Register(host.World);
+        return host.Run(GameScenes.First);
+    }
 }

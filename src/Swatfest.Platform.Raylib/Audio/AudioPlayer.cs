@@ -1,0 +1,195 @@
+using System;
+using System.Collections.Generic;
+using Swatfest.Platform.Audio;
+using Swatfest.Platform.Services;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swatfest.Platform.Raylib.Audio;
+
+/// <summary>
+/// Carries out the game's sound commands on the sound device. Without a device the game
+/// plays silently: that is said once in the log and every later command is dropped.
+/// </summary>
+internal sealed class AudioPlayer : IDisposable
+{
+    private readonly Log log;
+    private readonly Dictionary<SoundClip, ClipVoices> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Voice> sounding = new();
+    private readonly Dictionary<SoundSource, Voice> ownVoice = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoundSource, LoopVoice> loops = new(ReferenceEqualityComparer.Instance);
+
+    public AudioPlayer(Log log)
+    {
+        this.log = log;
+        Rl.InitAudioDevice();
+        IsReady = Rl.IsAudioDeviceReady();
+        if (IsReady)
+        {
+            log.Info("Sound device ready");
+        }
+        else
+        {
+            log.Warning("No sound device: playing silently");
+        }
+    }
+
+    public bool IsReady { get; }
+
+    public void Apply(List<AudioCommand> commands)
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case PlayCommand play when play.Loop && !play.OneShot:
+                    StopOwn(play.Source);
+                    StartLoop(play);
+                    break;
+                case PlayCommand play:
+                    Start(play);
+                    break;
+                case StopCommand stop:
+                    StopOwn(stop.Source);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Follows every source's mute and volume, and keeps the loops fed; once a frame.</summary>
+    public void Update()
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        for (var i = sounding.Count - 1; i >= 0; i--)
+        {
+            var voice = sounding[i];
+            if (!Rl.IsSoundPlaying(voice.Sound) || voice.Owner == null)
+            {
+                Forget(i);
+                continue;
+            }
+
+            Rl.SetSoundVolume(voice.Sound, VolumeOf(voice.Owner, voice.VolumeScale));
+        }
+
+        foreach (var loop in loops.Values)
+        {
+            loop.Feed(VolumeOf(loop.Owner, 1f));
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        foreach (var loop in loops.Values)
+        {
+            loop.Dispose();
+        }
+
+        loops.Clear();
+        foreach (var voices in clips.Values)
+        {
+            voices.Dispose();
+        }
+
+        clips.Clear();
+        Rl.CloseAudioDevice();
+    }
+
+    private static float VolumeOf(SoundSource source, float scale) =>
+        source.mute ? 0f : Math.Clamp(source.volume * scale, 0f, 1f);
+
+    private void Start(PlayCommand play)
+    {
+        if (play.Clip.Samples.Length == 0)
+        {
+            return;
+        }
+
+        if (!play.OneShot)
+        {
+            StopOwn(play.Source);
+        }
+
+        if (!clips.TryGetValue(play.Clip, out var voices))
+        {
+            voices = new ClipVoices(play.Clip);
+            clips[play.Clip] = voices;
+        }
+
+        var voice = voices.Take();
+        var index = sounding.IndexOf(voice);
+        if (index >= 0)
+        {
+            // A stolen voice stops belonging to whoever started it before.
+            Forget(index);
+        }
+
+        voice.Owner = play.Source;
+        voice.VolumeScale = play.VolumeScale;
+        Rl.SetSoundVolume(voice.Sound, VolumeOf(play.Source, play.VolumeScale));
+        Rl.PlaySound(voice.Sound);
+        sounding.Add(voice);
+        if (!play.OneShot)
+        {
+            ownVoice[play.Source] = voice;
+        }
+    }
+
+    private void StartLoop(PlayCommand play)
+    {
+        var loop = new LoopVoice(play.Clip, play.Source);
+        if (!loop.IsValid)
+        {
+            log.Warning($"Could not stream the looping clip {play.Clip.Name}; it stays silent.");
+            loop.Dispose();
+            return;
+        }
+
+        loop.Feed(VolumeOf(play.Source, 1f));
+        loops[play.Source] = loop;
+    }
+
+    /// <summary>Stops what the source plays as its own clip; its one-shots ring out.</summary>
+    private void StopOwn(SoundSource source)
+    {
+        if (loops.Remove(source, out var loop))
+        {
+            loop.Dispose();
+        }
+
+        if (ownVoice.Remove(source, out var voice) && voice.Owner == source)
+        {
+            Rl.StopSound(voice.Sound);
+            var index = sounding.IndexOf(voice);
+            if (index >= 0)
+            {
+                Forget(index);
+            }
+        }
+    }
+
+    private void Forget(int index)
+    {
+        var voice = sounding[index];
+        sounding.RemoveAt(index);
+        if (voice.Owner != null && ownVoice.TryGetValue(voice.Owner, out var own) && own == voice)
+        {
+            ownVoice.Remove(voice.Owner);
+        }
+
+        voice.Owner = null;
+    }
+}

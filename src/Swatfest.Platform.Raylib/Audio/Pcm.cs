@@ -1,0 +1,52 @@
+using System;
+using System.Buffers.Binary;
+
+namespace Swatfest.Platform.Raylib.Audio;
+
+/// <summary>Turns the game's float samples into what the sound device takes: 16-bit PCM, raw or as a WAV file image.</summary>
+internal static class Pcm
+{
+    public const int WavHeaderBytes = 44;
+
+    public static short[] ToInt16(ReadOnlySpan<float> samples)
+    {
+        var result = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = samples[i];
+
+            // NaN from a faulty synthesiser becomes silence rather than a full-scale click.
+            result[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
+        }
+
+        return result;
+    }
+
+    /// <summary>A complete mono 16-bit WAV file, for the streaming decoder that loops music.</summary>
+    public static byte[] ToWav(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        var pcm = ToInt16(samples);
+        var dataBytes = pcm.Length * 2;
+        var wav = new byte[WavHeaderBytes + dataBytes];
+        var span = wav.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(span[8..]);
+        "fmt "u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(span[(WavHeaderBytes + i * 2)..], pcm[i]);
+        }
+
+        return wav;
+    }
+}

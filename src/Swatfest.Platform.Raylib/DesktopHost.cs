@@ -1,0 +1,157 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Input;
+using Swatfest.Platform.Raylib.Audio;
+using Swatfest.Platform.Raylib.Drawing;
+using Swatfest.Platform.Raylib.Input;
+using Swatfest.Platform.Raylib.Window;
+using Swatfest.Platform.Services;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swatfest.Platform.Raylib;
+
+/// <summary>
+/// Runs a world in a desktop window: the same frame as the headless host (input, frame,
+/// draw list), driven by the wall clock, drawn letterboxed, with sound when there is a device.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int ExitNormal = 0;
+    public const int ExitNoWindow = 1;
+    public const int ExitCrashed = 2;
+
+    private readonly DesktopOptions options;
+
+    /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
+    public DesktopHost(DesktopOptions? options = null)
+    {
+        this.options = options ?? new DesktopOptions();
+        World = DesktopServices.CreateWorld(out var dataFolder);
+        DataFolder = dataFolder;
+    }
+
+    public World World { get; }
+
+    public Log Log => World.Log;
+
+    public string DataFolder { get; }
+
+    /// <summary>Opens the window, loads <paramref name="firstScene"/> and runs frames until the window closes or the game quits.</summary>
+    /// <returns>The process exit code: 0 after a normal close.</returns>
+    public int Run(string firstScene)
+    {
+        if (!OpenWindow())
+        {
+            return ExitNoWindow;
+        }
+
+        using var closeRequests = new CloseRequests(Log);
+        DrawListRenderer? renderer = null;
+        AudioPlayer? audio = null;
+        var exitCode = ExitNormal;
+        try
+        {
+            renderer = new DrawListRenderer(Log, options.MarginColor);
+            audio = new AudioPlayer(Log);
+            Loop(firstScene, renderer, audio, closeRequests);
+            if (closeRequests.Requested)
+            {
+                Log.Info($"Closing on {closeRequests.Signal}");
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an error: {e}");
+            exitCode = ExitCrashed;
+        }
+        finally
+        {
+            audio?.Dispose();
+            renderer?.Dispose();
+            Rl.CloseWindow();
+        }
+
+        Log.Info("Window closed");
+        Log.Dispose();
+        return exitCode;
+    }
+
+    private bool OpenWindow()
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Log.Error($"Could not open the game window: {reason}.");
+            Log.Dispose();
+            return false;
+        }
+
+        // raylib cannot report a failed window (it crashes instead); this line tells what it was doing.
+        Log.Info($"Opening the {options.Width}x{options.Height} window");
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // No MSAA: sprites carry their own smooth edges, and on software OpenGL it triples a frame's cost.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            Log.Error("Could not open the game window: the display refused it (OpenGL 3.3 is needed).");
+            Log.Dispose();
+            return false;
+        }
+
+        Rl.SetWindowMinSize(180, 320);
+        Rl.SetTargetFPS(options.FramesPerSecond);
+
+        // Escape is the game's back key, not a way out of the window.
+        Rl.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)
+    {
+        var clock = new WallClock();
+        var input = new InputReader();
+        var snapshot = new InputSnapshot();
+        var world = World;
+        var startView = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        world.Screen.Resize(startView.Width, startView.Height);
+        world.LoadSceneNow(firstScene);
+        var frames = 0L;
+        var running = Stopwatch.StartNew();
+        while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
+        {
+            // Input
+            var view = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            input.Read(view, snapshot);
+            world.Screen.Resize(view.Width, view.Height);
+            if (input.FullscreenToggled)
+            {
+                // Borderless at the monitor's size: no video mode change, so the switch is instant.
+                Rl.ToggleBorderlessWindowed();
+            }
+
+            // Frame
+            world.Frame(clock.NextDelta(), snapshot);
+
+            // Draw
+            var list = world.BuildDrawList();
+            input.ShowSystemCursor(!list.HideSystemCursor);
+            renderer.Draw(list, view, world.Camera);
+
+            // Sound
+            audio.Apply(world.Audio.DrainCommands());
+            audio.Update();
+
+            if (++frames == 1)
+            {
+                Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
+            }
+        }
+
+        var seconds = running.Elapsed.TotalSeconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} per second)"));
+    }
+}

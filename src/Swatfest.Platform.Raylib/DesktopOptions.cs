@@ -1,0 +1,19 @@
+using Swatfest.Platform.Core;
+
+namespace Swatfest.Platform.Raylib;
+
+/// <summary>How the desktop window starts.</summary>
+public sealed record DesktopOptions
+{
+    public string Title { get; init; } = "Swatfest";
+
+    /// <summary>Window size in screen pixels; portrait like the game.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>The bars beside or above the letterboxed view.</summary>
+    public Color MarginColor { get; init; } = new(0.07f, 0.08f, 0.07f);
+
+    public int FramesPerSecond { get; init; } = 60;
+}

@@ -1,0 +1,97 @@
+using System;
+using System.Numerics;
+using Raylib_cs;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Raylib.Window;
+using Swatfest.Platform.Services;
+using Swatfest.Platform.UI;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swatfest.Platform.Raylib.Drawing;
+
+/// <summary>
+/// Draws a frame's draw list into the letterboxed view: the margins in a dark colour,
+/// then every item back to front, clipped to the view.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly TextFont font;
+    private readonly TextDrawer text;
+    private readonly TrailDrawer trails;
+    private readonly Raylib_cs.Color margin;
+    private readonly Vector2[] fan = new Vector2[8];
+
+    public DrawListRenderer(Log log, Core.Color marginColor)
+    {
+        font = TextFont.Load(log);
+        text = new TextDrawer(font);
+        trails = new TrailDrawer(textures.White.Id);
+        margin = Premultiply.Tint(marginColor with { A = 1f });
+    }
+
+    public int TextureCount => textures.Count;
+
+    public void Draw(DrawList list, ViewRect view, MainCamera camera)
+    {
+        var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(margin);
+
+        // Every texture holds premultiplied colour (see Premultiply), so one blend mode serves all.
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        Rl.DrawRectangle(view.X, view.Y, view.Width, view.Height, Raylib_cs.Color.Black);
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite when item.Sprite != null:
+                    QuadPainter.Rectangle(item, textures.Get(item.Sprite), projection, Vector2.Zero, Vector2.One);
+                    break;
+                case DrawKind.Image:
+                    DrawImage(item, projection);
+                    break;
+                case DrawKind.Text:
+                    text.Draw(item, projection);
+                    break;
+                case DrawKind.Trail when item.Trail != null:
+                    trails.Draw(item.Trail, projection);
+                    break;
+            }
+        }
+
+        Rl.EndScissorMode();
+        Rl.EndBlendMode();
+        Rl.EndDrawing();
+    }
+
+    private void DrawImage(in DrawItem item, in ViewProjection projection)
+    {
+        var texture = item.Sprite != null ? textures.Get(item.Sprite) : textures.White;
+        if (!item.Filled)
+        {
+            QuadPainter.Rectangle(item, texture, projection, Vector2.Zero, Vector2.One);
+        }
+        else if (item.FillMethod == FillMethod.Radial360)
+        {
+            var count = FillGeometry.Radial(item.FillAmount, fan);
+            QuadPainter.Fan(item, texture, projection, fan.AsSpan(0, count));
+        }
+        else
+        {
+            var (min, max) = FillGeometry.Linear(item.FillMethod, item.FillAmount, item.FillFromEnd);
+            QuadPainter.Rectangle(item, texture, projection, min, max);
+        }
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        font.Dispose();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+using Swatfest.Platform.Input;
+using Swatfest.Platform.Raylib.Window;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swatfest.Platform.Raylib.Input;
+
+/// <summary>
+/// Reads the mouse (or the first finger, where the device has touch) and the keys pressed
+/// this frame into the game's input snapshot, in game-view pixels.
+/// </summary>
+internal sealed class InputReader
+{
+    private bool wasTouching;
+    private bool cursorHidden;
+
+    /// <summary>F11 went down this frame: the host's fullscreen toggle, not a key the game sees.</summary>
+    public bool FullscreenToggled { get; private set; }
+
+    public void Read(ViewRect view, InputSnapshot snapshot)
+    {
+        snapshot.ClearEdges();
+        FullscreenToggled = false;
+        var touching = Rl.GetTouchPointCount() > 0;
+        Vector2 window;
+        if (touching)
+        {
+            window = Rl.GetTouchPosition(0);
+            snapshot.PrimaryHeld = true;
+            snapshot.PrimaryPressed = !wasTouching || Rl.IsMouseButtonPressed(MouseButton.Left);
+        }
+        else
+        {
+            window = Rl.GetMousePosition();
+            snapshot.PrimaryHeld = Rl.IsMouseButtonDown(MouseButton.Left);
+            snapshot.PrimaryPressed = Rl.IsMouseButtonPressed(MouseButton.Left);
+            snapshot.PrimaryReleased = Rl.IsMouseButtonReleased(MouseButton.Left) || wasTouching;
+        }
+
+        wasTouching = touching;
+        snapshot.PointerPosition = view.WindowToView(window);
+        snapshot.Wheel = Rl.GetMouseWheelMove();
+
+        // The queue keeps a press even when its release came in the same poll, as a quick tap does.
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+        {
+            if ((KeyboardKey)key == KeyboardKey.F11)
+            {
+                FullscreenToggled = true;
+            }
+            else if (KeyCodes.FromRaylib((KeyboardKey)key) is { } code)
+            {
+                snapshot.KeysPressed.Add(code);
+            }
+        }
+    }
+
+    /// <summary>Shows or hides the system pointer, calling raylib only when that changes.</summary>
+    public void ShowSystemCursor(bool show)
+    {
+        if (show == !cursorHidden)
+        {
+            return;
+        }
+
+        if (show)
+        {
+            Rl.ShowCursor();
+        }
+        else
+        {
+            Rl.HideCursor();
+        }
+
+        cursorHidden = !show;
+    }
+}

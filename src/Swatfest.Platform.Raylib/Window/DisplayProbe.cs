@@ -1,0 +1,60 @@
+using System;
+using System.Runtime.InteropServices;
+
+namespace Swatfest.Platform.Raylib.Window;
+
+/// <summary>
+/// Checks that a window can be opened before raylib tries: raylib 5.5 carries on after its
+/// windowing layer fails to start and then crashes, so a missing display must be caught here.
+/// The Linux build of raylib speaks X11 only (XWayland counts).
+/// </summary>
+internal static partial class DisplayProbe
+{
+    private const string X11 = "libX11.so.6";
+
+    /// <returns>Null when a window can be tried; otherwise why it cannot, for the log.</returns>
+    public static string? WhyNoDisplay(HostOs os, Func<string, string?> getEnv, Func<bool> canOpenX11)
+    {
+        if (os != HostOs.Linux)
+        {
+            return null;
+        }
+
+        if (string.IsNullOrEmpty(getEnv("DISPLAY")))
+        {
+            return string.IsNullOrEmpty(getEnv("WAYLAND_DISPLAY"))
+                ? "no display (DISPLAY is not set)"
+                : "only a Wayland display is set; the game needs X11 or XWayland (DISPLAY is not set)";
+        }
+
+        try
+        {
+            return canOpenX11() ? null : $"the X display {getEnv("DISPLAY")} cannot be reached";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return $"the X11 library ({X11}) is not installed";
+        }
+    }
+
+    public static string? WhyNoDisplay() =>
+        WhyNoDisplay(CurrentHost.Os, Environment.GetEnvironmentVariable, CanOpenX11);
+
+    private static bool CanOpenX11()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        if (display == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        _ = XCloseDisplay(display);
+        return true;
+    }
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
+}

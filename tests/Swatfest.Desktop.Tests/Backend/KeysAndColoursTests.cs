@@ -1,0 +1,42 @@
+using Raylib_cs;
+using Swatfest.Platform.Raylib.Drawing;
+using Swatfest.Platform.Raylib.Input;
+using Xunit;
+
+namespace Swatfest.Desktop.Tests.Backend;
+
+public sealed class KeysAndColoursTests
+{
+    [Theory]
+    [InlineData(KeyboardKey.Escape, 27)]
+    [InlineData(KeyboardKey.A, 'a')]
+    [InlineData(KeyboardKey.Z, 'z')]
+    [InlineData(KeyboardKey.Zero, '0')]
+    [InlineData(KeyboardKey.Nine, '9')]
+    [InlineData(KeyboardKey.Kp5, '5')]
+    [InlineData(KeyboardKey.Enter, 13)]
+    [InlineData(KeyboardKey.Space, 32)]
+    public void KeysArriveAsTheGamesAsciiCodes(KeyboardKey key, int code)
+    {
+        Assert.Equal(code, KeyCodes.FromRaylib(key));
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.F11)]
+    [InlineData(KeyboardKey.LeftShift)]
+    [InlineData(KeyboardKey.Up)]
+    public void KeysWithoutACodeAreLeftOut(KeyboardKey key)
+    {
+        Assert.Null(KeyCodes.FromRaylib(key));
+    }
+
+    [Fact]
+    public void TexturesAndTintsArePremultipliedSoEdgesBlendWithoutDarkFringes()
+    {
+        var pixels = Premultiply.Rgba(new byte[] { 255, 128, 0, 128, 200, 100, 50, 0, 10, 20, 30, 255 });
+
+        Assert.Equal(new byte[] { 128, 64, 0, 128, 0, 0, 0, 0, 10, 20, 30, 255 }, pixels);
+        Assert.Equal(new Color(128, 64, 0, 128), Premultiply.Tint(new Platform.Core.Color(1f, 0.5f, 0f, 0.5f)));
+        Assert.Equal(new Color(0, 0, 0, 0), Premultiply.Tint(new Platform.Core.Color(1f, 1f, 1f, -0.2f)));
+    }
+}

@@ -1,0 +1,278 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Text;
+using System.Threading;
+using Xunit;
+
+namespace Swatfest.Desktop.Tests.Window;
+
+/// <summary>
+/// The built game running in a child process (raylib allows one window a process), with
+/// a data folder and a configuration folder of its own, driven and photographed from outside.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private readonly Process process;
+    private readonly StringBuilder console = new();
+    private string? windowId;
+
+    private GameProcess(string root, Process process)
+    {
+        Root = root;
+        this.process = process;
+    }
+
+    public string Root { get; }
+
+    public string LogPath => Path.Combine(Root, "data", "Swatfest", "swatfest.log");
+
+    public bool HasExited => process.HasExited;
+
+    /// <param name="asoundrc">The ALSA configuration the game sees, or null for the machine's own.</param>
+    /// <param name="withDisplay">False starts it as if on a machine without a display.</param>
+    public static GameProcess Start(string? asoundrc = null, bool withDisplay = true)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "swatfest-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        Directory.CreateDirectory(Path.Combine(root, "config", "alsa"));
+        if (asoundrc != null)
+        {
+            File.WriteAllText(Path.Combine(root, "config", "alsa", "asoundrc"), asoundrc);
+        }
+
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = root,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Swatfest.dll"));
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
+
+        // A workstation's sound server would take the sound before ALSA's configuration could.
+        info.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(root, "no-pulse");
+        info.Environment.Remove("PIPEWIRE_REMOTE");
+        if (!withDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        var process = new Process { StartInfo = info };
+        var game = new GameProcess(root, process);
+        process.OutputDataReceived += (_, e) => game.Echo(e.Data);
+        process.ErrorDataReceived += (_, e) => game.Echo(e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return game;
+    }
+
+    public string Log()
+    {
+        if (!File.Exists(LogPath))
+        {
+            return "";
+        }
+
+        using var stream = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public int CountInLog(string text)
+    {
+        var log = Log();
+        var count = 0;
+        for (var i = log.IndexOf(text, StringComparison.Ordinal); i >= 0; i = log.IndexOf(text, i + text.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Waits until the log holds <paramref name="text"/>; fails with what the game said when it does not.</summary>
+    public void WaitForLog(string text, TimeSpan? timeout = null)
+    {
+        var end = DateTime.UtcNow + (timeout ?? StartTimeout);
+        while (!Log().Contains(text, StringComparison.Ordinal))
+        {
+            if (DateTime.UtcNow > end || process.HasExited)
+            {
+                Assert.Fail($"The log never said \"{text}\"{(process.HasExited ? $" (the game exited with {process.ExitCode})" : "")}.\nLog:\n{Log()}\nConsole:\n{Console()}");
+            }
+
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Starts and waits for the first presented frame, then a few more so the picture is settled.</summary>
+    public void WaitForFirstFrame()
+    {
+        WaitForLog("First frame presented");
+        Thread.Sleep(300);
+    }
+
+    public string WindowId
+    {
+        get
+        {
+            var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (windowId == null)
+            {
+                var (code, output) = Tools.Run("xdotool", "search", "--pid", process.Id.ToString(), "--name", "^Swatfest$");
+                var first = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                if (code == 0 && first.Length > 0 && long.TryParse(first[0], out _))
+                {
+                    windowId = first[0];
+                }
+                else if (DateTime.UtcNow > end)
+                {
+                    Assert.Fail($"No window named Swatfest belongs to the game: {output}");
+                }
+                else
+                {
+                    Thread.Sleep(100);
+                }
+            }
+
+            return windowId;
+        }
+    }
+
+    /// <summary>A press and release as a player's mouse makes them: apart in time, so the game sees both.</summary>
+    public void Click(int x, int y)
+    {
+        Press(x, y);
+        Thread.Sleep(30);
+        Release();
+    }
+
+    public void Press(int x, int y)
+    {
+        Tool("xdotool", "mousemove", "--window", WindowId, x.ToString(), y.ToString());
+        Tool("xdotool", "mousedown", "1");
+    }
+
+    public void Release() => Tool("xdotool", "mouseup", "1");
+
+    /// <summary>Taps a key by its X name (Escape, F11) in the game's window.</summary>
+    public void Key(string name) => Tool("xdotool", "key", "--window", WindowId, name);
+
+    /// <summary>The window's size in pixels now.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var (code, output) = Tools.Run("xdotool", "getwindowgeometry", "--shell", WindowId);
+        Assert.True(code == 0, output);
+        int Value(string key) => int.Parse(output.Split('\n').Single(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>Waits until the window has changed size (a resize is carried out by the X server later).</summary>
+    public (int Width, int Height) WaitForWindowSize(Func<(int Width, int Height), bool> wanted)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        var size = WindowSize();
+        while (!wanted(size))
+        {
+            if (DateTime.UtcNow > end)
+            {
+                Assert.Fail($"The window stayed {size.Width}x{size.Height}.");
+            }
+
+            Thread.Sleep(100);
+            size = WindowSize();
+        }
+
+        // A few frames for the game to draw at the new size.
+        Thread.Sleep(400);
+        return size;
+    }
+
+    public Screenshot Screenshot(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".ppm");
+        Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+        return Window.Screenshot.ReadPpm(path);
+    }
+
+    /// <summary>Asks the game to close as a desktop session would (SIGTERM) and returns its exit code.</summary>
+    public int Stop()
+    {
+        if (!process.HasExited)
+        {
+            Tool("kill", "-TERM", process.Id.ToString());
+        }
+
+        if (!process.WaitForExit(15_000))
+        {
+            Assert.Fail($"The game did not close within 15 s of SIGTERM.\nLog:\n{Log()}");
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            Assert.Fail($"The game was still running after {timeout.TotalSeconds} s.\nLog:\n{Log()}");
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public string Console()
+    {
+        lock (console)
+        {
+            return console.ToString();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit(5_000);
+        }
+
+        process.Dispose();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A capture helper may still hold a file for a moment; the temporary folder is swept later.
+        }
+    }
+
+    private static void Tool(string tool, params string[] arguments)
+    {
+        var (code, output) = Tools.Run(tool, arguments);
+        Assert.True(code == 0, $"{tool} {string.Join(' ', arguments)} failed ({code}): {output}");
+    }
+
+    private void Echo(string? line)
+    {
+        if (line != null)
+        {
+            lock (console)
+            {
+                console.AppendLine(line);
+            }
+        }
+    }
+}

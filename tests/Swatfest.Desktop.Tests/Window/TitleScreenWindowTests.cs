@@ -1,0 +1,94 @@
+using System;
+using System.Threading;
+using Xunit;
+
+namespace Swatfest.Desktop.Tests.Window;
+
+public sealed class TitleScreenWindowTests
+{
+    private static readonly TitleScreenLayout Layout = new();
+
+    private static bool IsSkyBlue(Rgb c) => c.B > 180 && c.B > c.R + 60 && c.B > c.G;
+
+    private static bool IsGrassGreen(Rgb c) => c.G > 100 && c.G > c.R + 30 && c.G > c.B + 30;
+
+    private static bool IsOrange(Rgb c) => c.R > 200 && c.G is > 80 and < 190 && c.B < 100;
+
+    [WindowFact("xdotool", "import")]
+    public void TheWindowShowsTheGardenUprightWithPlayWhereTheSceneSaysAndClosesCleanly()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+
+        var shot = game.Screenshot("title-screen");
+
+        Assert.Equal((TitleScreenLayout.WindowWidth, TitleScreenLayout.WindowHeight), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours: the window looks blank");
+        var sky = shot.Around(Layout.Sky.X, Layout.Sky.Y);
+        var lawn = shot.Around(Layout.Lawn.X, Layout.Lawn.Y);
+        var play = shot.Around(Layout.PlayBody.X, Layout.PlayBody.Y);
+        Assert.True(IsSkyBlue(sky), $"the top of the window is {sky}, not sky blue");
+        Assert.True(IsGrassGreen(lawn), $"the bottom of the window is {lawn}, not grass green");
+        Assert.True(IsOrange(play), $"PLAY at {Layout.PlayBody} is {play}, not orange");
+
+        Assert.Equal(0, game.Stop());
+        var log = game.Log();
+        Assert.Contains("Closing on SIGTERM", log);
+        Assert.True(log.IndexOf("Closing on SIGTERM", StringComparison.Ordinal) < log.IndexOf("Window closed", StringComparison.Ordinal));
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void ClicksFromOutsideReachTheButtonsUnderThePointerAndPlayShowsItIsHeld()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+        var before = game.Screenshot("play-up").Around(Layout.PlayBody.X, Layout.PlayBody.Y);
+
+        game.Press(Layout.PlayBody.X, Layout.PlayBody.Y);
+        Thread.Sleep(250);
+        var held = game.Screenshot("play-held").Around(Layout.PlayBody.X, Layout.PlayBody.Y);
+        Assert.Equal(0, game.CountInLog("Play pressed"));
+        game.Release();
+        game.WaitForLog("Play pressed");
+
+        Assert.True(held.R < before.R * 0.9 && held.G < before.G * 0.9, $"held PLAY is {held}, not darker than {before}");
+
+        // ABOUT is low on the screen where a flipped y would land on the title instead.
+        game.Click(Layout.AboutCentre.X, Layout.AboutCentre.Y);
+        game.WaitForLog("About pressed");
+        Assert.Equal(1, game.CountInLog("Play pressed"));
+        Assert.Equal(0, game.Stop());
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void FullscreenKeepsThePortraitViewCentredBetweenDarkMarginsAndEscapeIsLeftToTheGame()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+
+        game.Key("F11");
+        var (width, height) = game.WaitForWindowSize(size => size.Width != TitleScreenLayout.WindowWidth);
+        var shot = game.Screenshot("fullscreen");
+        var view = Platform.Raylib.Window.ViewRect.Fit(width, height);
+
+        Assert.True(view.X > 20, $"a {width}x{height} screen leaves no side margins to check");
+        var margin = shot.Around(view.X / 2, height / 2);
+        Assert.True(margin.R < 40 && margin.G < 40 && margin.B < 40, $"the margin is {margin}, not dark");
+        var skyInView = shot.Around(view.X + view.Width * 8 / 100, view.Y + view.Height * 2 / 100);
+        var lawnInView = shot.Around(view.X + view.Width / 2, view.Y + view.Height * 98 / 100);
+        Assert.True(IsSkyBlue(skyInView), $"the view's top is {skyInView}");
+        Assert.True(IsGrassGreen(lawnInView), $"the view's bottom is {lawnInView}");
+
+        // raylib closes its window on Escape unless told otherwise; here it is the game's back key.
+        game.Key("Escape");
+        Thread.Sleep(300);
+        Assert.False(game.HasExited, "Escape closed the game");
+
+        game.Key("F11");
+        game.WaitForWindowSize(size => size == (TitleScreenLayout.WindowWidth, TitleScreenLayout.WindowHeight));
+        Assert.Equal(0, game.Stop());
+    }
+}

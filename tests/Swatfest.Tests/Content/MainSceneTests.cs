@@ -1,0 +1,77 @@
+using System.Linq;
+using Swatfest.Content;
+using Swatfest.Content.Sound;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Hosting;
+using Swatfest.Platform.UI;
+using Xunit;
+
+namespace Swatfest.Tests.Content;
+
+public sealed class MainSceneTests
+{
+    private static HeadlessHost StartMain()
+    {
+        var host = new HeadlessHost();
+        GameScenes.Register(host.World);
+        host.Start(GameScenes.First);
+        host.Step();
+        return host;
+    }
+
+    private static System.Numerics.Vector3 CentreOf(HeadlessHost host, string name) => host.World.Find(name)!.Transform.Position;
+
+    [Fact]
+    public void EachMenuButtonTicksAndSaysWhichWasPressed()
+    {
+        using var host = StartMain();
+
+        host.TapWorld(CentreOf(host, "PlayButton"));
+        host.TapWorld(CentreOf(host, "AboutButton"));
+        host.TapWorld(CentreOf(host, "HowToPlayButton"));
+        host.TapWorld(CentreOf(host, "SettingsButton"));
+
+        var said = host.Logged.Select(e => e.Message).Where(m => m.EndsWith(" pressed")).ToArray();
+        Assert.Equal(new[] { "Play pressed", "About pressed", "How to play pressed", "Settings pressed" }, said);
+        Assert.Equal(4, host.World.Audio.Played.Count(p => p.Clip == ClickTick.Clip.Name && p.OneShot && !p.Muted));
+    }
+
+    [Fact]
+    public void PlayLooksPressedWhileHeldAndAPressThatLeavesItIsNoClick()
+    {
+        using var host = StartMain();
+        var play = host.World.Find("PlayButton")!;
+        var image = play.GetComponent<UIImage>()!;
+        var playItem = () => host.Draw().Items.Single(i => i.Kind == DrawKind.Image && i.Sprite == image.sprite);
+        var upColour = playItem().Color;
+
+        host.PressAtWorld(play.Transform.Position);
+        var heldColour = playItem().Color;
+        host.MoveToWorld(CentreOf(host, "TitleBadge"));
+        host.Release();
+
+        Assert.True(heldColour.R < upColour.R && heldColour.G < upColour.G, $"held {heldColour}, up {upColour}");
+        Assert.Equal(upColour, playItem().Color);
+        Assert.DoesNotContain(host.Logged, e => e.Message == "Play pressed");
+    }
+
+    [Fact]
+    public void TheGardenIsBehindEverythingAndEachWordOnTopOfItsPicture()
+    {
+        using var host = StartMain();
+
+        var items = host.Draw().Items.ToList();
+        int IndexOfText(string text) => items.FindIndex(i => i.Kind == DrawKind.Text && i.Text == text);
+        int IndexOfPicture(string name) => items.FindIndex(i => i.Kind == DrawKind.Image && i.Sprite!.Name.StartsWith(name));
+
+        Assert.Equal(0, IndexOfPicture("garden-background"));
+        Assert.True(IndexOfText("SWATFEST") > IndexOfPicture("title-badge"));
+        Assert.True(IndexOfText("TAP \u00b7 SWIPE \u00b7 SMASH!") > IndexOfPicture("title-ribbon"));
+        var playPill = items.FindIndex(i => i.Sprite == host.World.Find("PlayButton")!.GetComponent<UIImage>()!.sprite);
+        Assert.True(IndexOfText("PLAY") > playPill);
+
+        // The background covers the view's 10 units from edge to edge, and nothing was painted headless.
+        Assert.Equal(10f, items[0].Size.Y, 3);
+        Assert.All(items.Where(i => i.Sprite != null), i => Assert.False(i.Sprite!.IsPainted));
+    }
+}
