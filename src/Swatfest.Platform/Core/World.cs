@@ -104,15 +104,19 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Keeps the object (moved to the root) across scene loads.</summary>
+    /// <summary>
+    /// Keeps the object across scene loads, with the whole tree it belongs to: a persistent widget
+    /// (the cursor) stays on the canvas that draws it.
+    /// </summary>
     public void MarkPersistent(SceneObject sceneObject)
     {
-        if (sceneObject.Transform.Parent != null)
+        var root = sceneObject;
+        while (root.Transform.Parent != null)
         {
-            sceneObject.Transform.SetParent(null);
+            root = root.Transform.Parent.SceneObject;
         }
 
-        sceneObject.IsPersistent = true;
+        root.IsPersistent = true;
     }
 
     /// <summary>Replaces the scene at the end of this frame.</summary>

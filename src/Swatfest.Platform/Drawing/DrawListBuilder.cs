@@ -53,7 +53,7 @@ internal sealed class DrawListBuilder
             switch (c)
             {
                 case SpriteRenderer r when r.sprite != null:
-                    AddSprite(r, KeyFor(canvas, r.sortingOrder, order));
+                    AddSprite(r, KeyFor(canvas, r.sortingOrder, order), canvas);
                     break;
                 case Trail t when t.PointCount > 1:
                     list.items.Add(new DrawItem { Kind = DrawKind.Trail, Trail = t, Key = KeyFor(canvas, t.sortingOrder, order) });
@@ -76,10 +76,18 @@ internal sealed class DrawListBuilder
         }
     }
 
-    private void AddSprite(SpriteRenderer r, DrawKey key)
+    private void AddSprite(SpriteRenderer r, DrawKey key, Canvas? canvas)
     {
         var t = r.Transform;
         var scale = t.LossyScale;
+        if (canvas != null)
+        {
+            // A world sprite shown in the UI (an insect's picture on a counter) keeps its world size:
+            // the canvas's own scale turns reference pixels into units and would shrink it to a dot.
+            var canvasScale = canvas.Transform.LossyScale;
+            scale = new Vector3(Divide(scale.X, canvasScale.X), Divide(scale.Y, canvasScale.Y), scale.Z);
+        }
+
         var sprite = r.sprite!;
         list.items.Add(new DrawItem
         {
@@ -205,4 +213,6 @@ internal sealed class DrawListBuilder
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static float Divide(float value, float by) => by == 0f ? value : value / by;
 }
