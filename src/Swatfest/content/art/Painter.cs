@@ -1,0 +1,150 @@
+using System;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Swatfest.Platform.Drawing;
+
+namespace Swatfest.Content.Art;
+
+/// <summary>
+/// Makes sprites whose pixels are painted with SkiaSharp the first time they are drawn.
+/// Painting code works in design units (world units, or UI reference pixels) with y down
+/// from the top-left; the canvas is scaled to the sprite's pixel density, so the same code
+/// paints crisply at any density. Everything is anti-aliased.
+/// </summary>
+public static class Painter
+{
+    /// <summary>
+    /// Pixels per world unit for world sprites: a 1080-pixel-tall window shows 108 per unit,
+    /// so this leaves room for taller screens while mipmaps keep smaller ones smooth.
+    /// </summary>
+    public const float WorldPixelsPerUnit = 160f;
+
+    /// <summary>UI sprites get this many pixels per reference pixel (1280 reference pixels fill the height).</summary>
+    public const float UiPixelScale = 1.5f;
+
+    /// <summary>The canvas maps 128 reference pixels onto one world unit.</summary>
+    public const float UiPixelsPerUnit = 128f * UiPixelScale;
+
+    /// <summary>A world sprite <paramref name="width"/> x <paramref name="height"/> world units; <paramref name="paint"/> draws in world units.</summary>
+    public static Sprite World(string name, float width, float height, Action<SKCanvas> paint, Vector2? pivot = null) =>
+        Make(name, width, height, WorldPixelsPerUnit, WorldPixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f), paint);
+
+    /// <summary>A UI sprite sized in reference pixels; <paramref name="paint"/> draws in reference pixels.</summary>
+    public static Sprite Ui(string name, float width, float height, Action<SKCanvas> paint) =>
+        Make(name, width, height, UiPixelScale, UiPixelsPerUnit, new Vector2(0.5f, 0.5f), paint);
+
+    public static Sprite Make(string name, float width, float height, float pixelsPerDesignUnit, float pixelsPerUnit, Vector2 pivot, Action<SKCanvas> paint)
+    {
+        var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerDesignUnit));
+        var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerDesignUnit));
+        return new Sprite(name, pixelWidth, pixelHeight, pixelsPerUnit, pivot, (rgba, w, h) => PaintInto(rgba, w, h, pixelsPerDesignUnit, paint));
+    }
+
+    /// <summary>
+    /// Paints into a straight-alpha RGBA buffer, rows from the top. Skia only draws into
+    /// premultiplied surfaces, so the picture is painted premultiplied and read back unpremultiplied.
+    /// </summary>
+    public static void PaintInto(byte[] rgba, int width, int height, float scale, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"Could not make a {width} x {height} painting surface.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(scale);
+        paint(canvas);
+        canvas.Flush();
+
+        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            if (!surface.ReadPixels(straight, pin.AddrOfPinnedObject(), width * 4, 0, 0))
+            {
+                throw new InvalidOperationException($"Could not read back a {width} x {height} painting.");
+            }
+        }
+        finally
+        {
+            pin.Free();
+        }
+    }
+
+    public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
+
+    public static SKPaint Outline(SKColor color, float width) => new()
+    {
+        IsAntialias = true,
+        Color = color,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+
+    /// <summary>Colours spread evenly from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static SKPaint LinearGradient(SKPoint from, SKPoint to, params SKColor[] colors) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(from, to, colors, SKShaderTileMode.Clamp),
+    };
+
+    public static SKPaint LinearGradient(SKPoint from, SKPoint to, SKColor[] colors, float[] stops) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(from, to, colors, stops, SKShaderTileMode.Clamp),
+    };
+
+    public static SKPaint RadialGradient(SKPoint centre, float radius, params SKColor[] colors) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateRadialGradient(centre, radius, colors, SKShaderTileMode.Clamp),
+    };
+
+    /// <summary>A fill blurred by <paramref name="blur"/> design units: soft shadows and glows.</summary>
+    public static SKPaint Soft(SKColor color, float blur) => new()
+    {
+        IsAntialias = true,
+        Color = color,
+        MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.01f, blur * 0.5f)),
+    };
+
+    /// <summary>A soft drop shadow of a rounded rectangle, offset down.</summary>
+    public static void DropShadow(SKCanvas canvas, SKRect rect, float radius, float offsetY, float blur, SKColor color)
+    {
+        using var shadow = Soft(color, blur);
+        rect.Offset(0f, offsetY);
+        canvas.DrawRoundRect(rect, radius, radius, shadow);
+    }
+
+    public static void RoundRect(SKCanvas canvas, SKRect rect, float radius, SKPaint fill, SKPaint? outline = null)
+    {
+        canvas.DrawRoundRect(rect, radius, radius, fill);
+        if (outline != null)
+        {
+            canvas.DrawRoundRect(rect, radius, radius, outline);
+        }
+    }
+
+    public static void Circle(SKCanvas canvas, float x, float y, float radius, SKPaint fill, SKPaint? outline = null)
+    {
+        canvas.DrawCircle(x, y, radius, fill);
+        if (outline != null)
+        {
+            canvas.DrawCircle(x, y, radius, outline);
+        }
+    }
+
+    public static void DrawPath(SKCanvas canvas, SKPathBuilder builder, SKPaint paint)
+    {
+        using var path = builder.Snapshot();
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>A colour from "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static SKColor Hex(string hex)
+    {
+        var c = Platform.Core.Color.FromHex(hex);
+        return new SKColor((byte)MathF.Round(c.R * 255f), (byte)MathF.Round(c.G * 255f), (byte)MathF.Round(c.B * 255f), (byte)MathF.Round(c.A * 255f));
+    }
+}
