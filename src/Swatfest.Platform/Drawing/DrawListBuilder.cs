@@ -155,7 +155,7 @@ internal sealed class DrawListBuilder
         list.items.Add(new DrawItem
         {
             Kind = DrawKind.Image,
-            Key = new DrawKey(1, canvas.sortOrder, order),
+            Key = new DrawKey(1, DrawOrder.CanvasOrder(canvas, 0), order),
             Sprite = image.sprite,
             Position = Flat(rect.Transform.Position),
             Size = size,
@@ -188,7 +188,7 @@ internal sealed class DrawListBuilder
         list.items.Add(new DrawItem
         {
             Kind = DrawKind.Text,
-            Key = new DrawKey(1, canvas.sortOrder, order),
+            Key = new DrawKey(1, DrawOrder.CanvasOrder(canvas, 0), order),
             Text = text.text,
             Position = Flat(rect.Transform.Position),
             Size = size,
@@ -204,7 +204,7 @@ internal sealed class DrawListBuilder
 
     /// <summary>Inside a canvas everything follows the canvas order; in the world, its own sorting order.</summary>
     private static DrawKey KeyFor(Canvas? canvas, int sortingOrder, int order) =>
-        canvas != null ? new DrawKey(1, canvas.sortOrder, order) : new DrawKey(0, sortingOrder, order);
+        canvas != null ? new DrawKey(1, DrawOrder.CanvasOrder(canvas, sortingOrder), order) : new DrawKey(0, sortingOrder, order);
 
     private static (Vector2 Size, Vector2 Pivot) RectInWorld(UIRect rect)
     {

@@ -48,15 +48,21 @@ public sealed class DrawOrder
     public DrawKey KeyOf(SceneObject o)
     {
         var index = HierarchyIndex(o);
+        var renderer = o.GetComponent<SpriteRenderer>();
         var canvas = o.GetComponentInParent<Canvas>();
         if (canvas != null)
         {
-            return new DrawKey(1, canvas.sortOrder, index);
+            return new DrawKey(1, CanvasOrder(canvas, renderer?.sortingOrder ?? 0), index);
         }
 
-        var renderer = o.GetComponent<SpriteRenderer>();
         return new DrawKey(0, renderer?.sortingOrder ?? o.GetComponent<Trail>()?.sortingOrder ?? 0, index);
     }
+
+    /// <summary>
+    /// Inside a canvas, a sprite's sorting order only reorders it among that canvas's things (a
+    /// cursor's shadow under the cursor); canvases themselves stay in their sort order.
+    /// </summary>
+    public static int CanvasOrder(Canvas canvas, int sortingOrder) => canvas.sortOrder * 1000 + Math.Clamp(sortingOrder, -500, 499);
 
     private void Refresh()
     {
