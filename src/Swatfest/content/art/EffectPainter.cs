@@ -114,12 +114,12 @@ internal static class EffectPainter
         using var fade = new SKPaint();
         c.SaveLayer(fade);
 
-        using (var pad = Painter.Soft(new SKColor(120, 124, 130, 55), rx * 0.15f))
+        using (var pad = Painter.Soft(new SKColor(110, 114, 120, 80), rx * 0.15f))
         {
             c.DrawOval(new SKRect(-rx, -ry, rx, ry), pad);
         }
 
-        using (var ridge = Painter.Outline(new SKColor(80, 84, 90, 175), rx * 0.085f))
+        using (var ridge = Painter.Outline(new SKColor(70, 74, 80, 210), rx * 0.085f))
         {
             ridge.PathEffect = SKPathEffect.CreateDash([rx * 0.9f, rx * 0.14f, rx * 0.5f, rx * 0.12f], 0f);
             for (var i = 0; i < 7; i++)

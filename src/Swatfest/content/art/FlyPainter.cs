@@ -88,7 +88,7 @@ internal static class FlyPainter
         {
             for (var side = -1; side <= 1; side += 2)
             {
-                WingKit.Clear(c, new SKPoint(0.07f, side * 0.045f), side, 148f - 45f * lift, 0.36f, 0.15f, 1f - 0.45f * lift, WingTint);
+                WingKit.Clear(c, new SKPoint(0.03f, side * 0.05f), side, 146f - 45f * lift, 0.34f, 0.14f, 1f - 0.45f * lift, WingTint);
             }
         });
     }

@@ -23,7 +23,7 @@ public enum ButtonStyle
 /// <summary>
 /// HUD and menu sprites, sized in UI reference pixels (the screen is 720 x 1280 of them) and
 /// pivoted in the middle unless said otherwise. Sizes below are width x height in reference pixels.
-/// Fill sprites are the whole bar; the engine's horizontal fill shows the part it needs.
+/// Fill sprites are the whole bar; the engine's horizontal fill shows as much as it needs.
 /// </summary>
 public static class HudArt
 {

@@ -37,6 +37,7 @@ internal static class HudIcons
                 c.DrawPath(inner, sheen);
             }
 
+            InsectKit.Gloss(c, cx - r * 0.2f, cy - r * 0.28f, r * 0.2f, r * 0.12f, 200, r * 0.08f);
             Twinkle(c, cx - r * 0.38f, cy - r * 0.3f, r * 0.16f);
         }
         else

@@ -23,9 +23,9 @@ public static class InsectArt
         new("Ladybird", false, new Vector2(0.58f, 0.48f), 0.36f, 0.44f, 0.44f, 4, 0.08f, LadybirdPainter.Paint),
         new("Spider", false, new Vector2(0.50f, 0.28f), 0.50f, 0.62f, 0.56f, 4, 0.08f, SpiderPainter.Paint),
         new("Cockroach", false, new Vector2(0.80f, 0.40f), 0.50f, 0.94f, 0.54f, 4, 0.055f, CockroachPainter.Paint),
-        new("Bee", true, new Vector2(0.60f, 0.34f), 0.42f, 0.44f, 0.48f, 4, 0.035f, BeePainter.Paint),
+        new("Bee", true, new Vector2(0.60f, 0.34f), 0.44f, 0.46f, 0.48f, 4, 0.035f, BeePainter.Paint),
         new("Fly", true, new Vector2(0.50f, 0.30f), 0.42f, 0.36f, 0.44f, 4, 0.03f, FlyPainter.Paint),
-        new("Moth", true, new Vector2(0.56f, 0.20f), 0.44f, 0.44f, 0.56f, 4, 0.06f, MothPainter.Paint),
+        new("Moth", true, new Vector2(0.56f, 0.20f), 0.44f, 0.46f, 0.56f, 4, 0.06f, MothPainter.Paint),
     ];
 
     private static readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
@@ -39,7 +39,7 @@ public static class InsectArt
     /// <summary>
     /// The body without legs, feelers or wings, in world units at scale 1: x from tail to jaws
     /// (along the facing), y across. It is centred on the sprite's pivot, so a box collider
-    /// of this size at the insect's position covers exactly the part a player aims at.
+    /// of this size at the insect's position covers exactly what a player aims at.
     /// Ant 0.64 x 0.22, Beetle 0.66 x 0.46, Ladybird 0.58 x 0.48, Spider 0.50 x 0.28,
     /// Cockroach 0.80 x 0.40, Bee 0.60 x 0.34, Fly 0.50 x 0.30, Moth 0.56 x 0.20.
     /// </summary>
@@ -87,15 +87,30 @@ public static class InsectArt
         }
     }
 
-    /// <summary>Every insect frame, for warming textures up front.</summary>
-    public static IReadOnlyList<Sprite> All() => Kinds.SelectMany(Frames).ToArray();
+    /// <summary>
+    /// A soft dark blot in the shape of the insect at rest (wings spread), the same size and pivot
+    /// as its frames. Flyers paint no shadow of their own, so the game lays this under one, offset
+    /// away from it to show its height; crawlers already carry theirs.
+    /// </summary>
+    public static Sprite Shadow(string kind)
+    {
+        var design = Design(kind);
+        return Sprites.Get($"Insect.{design.Kind}.Shadow", name => Painter.World(name, design.Width, design.Height, canvas =>
+        {
+            canvas.Translate(design.Back, design.HalfWidth);
+            using var blot = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadowOnly(0f, 0f, 0.02f, 0.02f, new SKColor(20, 40, 10, 100)) };
+            canvas.SaveLayer(blot);
+            design.Paint(canvas, 0f);
+            canvas.Restore();
+        }, design.Pivot));
+    }
+
+    /// <summary>Every insect frame and shadow, for warming textures up front.</summary>
+    public static IReadOnlyList<Sprite> All() => Kinds.SelectMany(k => Frames(k).Append(Shadow(k))).ToArray();
 
     private static Sprite Paint(string name, InsectDesign design, float phase)
     {
-        var width = design.Back + design.Front;
-        var height = design.HalfWidth * 2f;
-        var pivot = new Vector2(design.Back / width, 0.5f);
-        return Painter.World(name, width, height, canvas =>
+        return Painter.World(name, design.Width, design.Height, canvas =>
         {
             canvas.Translate(design.Back, design.HalfWidth);
             if (design.Flying)
@@ -106,7 +121,7 @@ public static class InsectArt
             {
                 InsectKit.WithGroundShadow(canvas, () => design.Paint(canvas, phase));
             }
-        }, pivot);
+        }, design.Pivot);
     }
 
     private static InsectDesign Design(string kind) =>
@@ -117,5 +132,13 @@ public static class InsectArt
     /// (<see cref="Front"/>) the body's middle and to either side, and how its frames are painted
     /// from a cycle phase in 0..1.
     /// </summary>
-    private sealed record InsectDesign(string Kind, bool Flying, Vector2 Body, float Back, float Front, float HalfWidth, int FrameCount, float FrameSeconds, Action<SKCanvas, float> Paint);
+    private sealed record InsectDesign(string Kind, bool Flying, Vector2 Body, float Back, float Front, float HalfWidth, int FrameCount, float FrameSeconds, Action<SKCanvas, float> Paint)
+    {
+        public float Width => Back + Front;
+
+        public float Height => HalfWidth * 2f;
+
+        /// <summary>The body's middle, as a share of the sprite from its bottom-left.</summary>
+        public Vector2 Pivot => new(Back / Width, 0.5f);
+    }
 }

@@ -143,7 +143,7 @@ internal static class InsectKit
     }
 
     /// <summary>
-    /// A three-part leg from <paramref name="hip"/>: thigh at <paramref name="degrees"/> plus
+    /// A three-jointed leg from <paramref name="hip"/>: thigh at <paramref name="degrees"/> plus
     /// <paramref name="swing"/>, shin turned by <paramref name="knee"/>, and a short foot.
     /// </summary>
     public static void Leg(SKCanvas canvas, SKPoint hip, int side, float degrees, Step step, float thigh, float shin, float knee, float width, SKColor color, SKColor edge)
@@ -185,7 +185,7 @@ internal readonly record struct Step(float Swing, float Reach)
     }
 }
 
-/// <summary>The four colours of one painted part: highlight, body colour, shade and outline.</summary>
+/// <summary>The four colours of one painted piece: highlight, body colour, shade and outline.</summary>
 internal readonly record struct Tone(SKColor Light, SKColor Base, SKColor Shade, SKColor Edge)
 {
     public static Tone Of(string light, string mid, string shade, string edge) =>

@@ -39,7 +39,7 @@ internal static class WingKit
 
         using var blurred = new SKPaint
         {
-            Color = new SKColor(255, 255, 255, 200),
+            Color = new SKColor(255, 255, 255, 225),
             ImageFilter = SKImageFilter.CreateBlur(0.008f, 0.008f),
         };
         canvas.SaveLayer(blurred);

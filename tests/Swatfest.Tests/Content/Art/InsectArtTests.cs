@@ -107,6 +107,19 @@ public class InsectArtTests
         Assert.Equal(frames.Append(frames[0]), seen);
     }
 
+    [Theory]
+    [MemberData(nameof(ArtSet.Kinds), MemberType = typeof(ArtSet))]
+    public void The_shadow_is_a_dark_blot_lined_up_with_the_frames(string kind)
+    {
+        var (shadow, frame) = (InsectArt.Shadow(kind), InsectArt.Frames(kind)[0]);
+        var pixels = shadow.GetPixels();
+
+        Assert.Equal((frame.PixelWidth, frame.PixelHeight, frame.Pivot), (shadow.PixelWidth, shadow.PixelHeight, shadow.Pivot));
+        var body = ArtSet.PixelAt(shadow, Vector2.Zero);
+        var i = ((body.Y * shadow.PixelWidth) + body.X) * 4;
+        Assert.True(pixels[i + 3] > 40 && pixels[i] < 80 && pixels[i + 1] < 80, $"{kind}'s shadow is not dark under its body");
+    }
+
     [Fact]
     public void An_unknown_kind_is_refused()
     {
