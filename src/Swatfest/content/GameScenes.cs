@@ -1,3 +1,4 @@
+using Swatfest.Content.Game;
 using Swatfest.Content.Scenes;
 using Swatfest.Platform.Core;
 
@@ -9,8 +10,16 @@ public static class GameScenes
     /// <summary>The scene the game opens with.</summary>
     public const string First = MainScene.Name;
 
-    public static void Register(World world)
+    /// <summary>The level map is not in the game yet: until it is, its name leads back to the title screen.</summary>
+    public const string Levels = "Levels";
+
+    /// <summary>Registers the scenes with one run's content, built from the world's log.</summary>
+    public static GameContent Register(World world)
     {
-        world.Scenes.Register(MainScene.Name, MainScene.Build);
+        var content = new GameContent(world.Log);
+        world.Scenes.Register(MainScene.Name, _ => MainScene.Build(content));
+        world.Scenes.Register(Levels, _ => MainScene.Build(content));
+        world.Scenes.Register(GameScene.Name, _ => GameScene.Build(content));
+        return content;
     }
 }

@@ -1,5 +1,6 @@
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
+using Button = Swatfest.Platform.UI.Button;
 
 namespace Norvale.Swatfest.Game;
 
@@ -23,6 +24,39 @@ public sealed partial class UIEvents
         PlayAww();
         noTimeDialog?.Show(false);
         World.Log.Info("Show Timeout dialog");
+    }
+
+    /// <summary>More time after a short break: two star periods back once the break has been watched.</summary>
+    public void NoTimeDialogYesButtonEvent()
+    {
+        var yes = noTimeDialog?.Transform.Find("YesButton") ?? noTimeDialog?.Transform.Find("Buttons/YesButton");
+        var button = yes?.SceneObject.GetComponent<Button>();
+        if (button != null)
+        {
+            button.interactable = false;
+        }
+
+        vantorEvent.RemoveAllListeners();
+        vantorEvent.AddListener(() =>
+        {
+            if (Timer.instance.IsLive())
+            {
+                Timer.instance!.IncreaseTime(2.0f);
+            }
+        });
+        vantorEvent.AddListener(() => Game()?.Resume());
+        vantorEvent.AddListener(() =>
+        {
+            if (button != null)
+            {
+                button.interactable = true;
+            }
+        });
+        vantorEvent.AddListener(() => noTimeDialog?.Hide(false));
+        if (AdsManager.instance.IsLive())
+        {
+            AdsManager.instance!.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_RENEW_BOOSTER, vantorEvent);
+        }
     }
 
     private static void PlayAww()

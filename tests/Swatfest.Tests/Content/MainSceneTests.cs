@@ -8,10 +8,12 @@ using Xunit;
 
 namespace Swatfest.Tests.Content;
 
+[Collection(GameStatics.Name)]
 public sealed class MainSceneTests
 {
     private static HeadlessHost StartMain()
     {
+        GameStatics.Reset();
         var host = new HeadlessHost();
         GameScenes.Register(host.World);
         host.Start(GameScenes.First);
@@ -22,24 +24,26 @@ public sealed class MainSceneTests
     private static System.Numerics.Vector3 CentreOf(HeadlessHost host, string name) => host.World.Find(name)!.Transform.Position;
 
     [Fact]
-    public void EachMenuButtonTicksAndSaysWhichWasPressed()
+    public void EachMenuButtonClicksAndSaysWhichWasPressed()
     {
         using var host = StartMain();
+        host.RunSeconds(0.5f);
 
-        host.TapWorld(CentreOf(host, "PlayButton"));
         host.TapWorld(CentreOf(host, "AboutButton"));
         host.TapWorld(CentreOf(host, "HowToPlayButton"));
         host.TapWorld(CentreOf(host, "SettingsButton"));
+        host.TapWorld(CentreOf(host, "PlayButton"));
 
         var said = host.Logged.Select(e => e.Message).Where(m => m.EndsWith(" pressed")).ToArray();
-        Assert.Equal(new[] { "Play pressed", "About pressed", "How to play pressed", "Settings pressed" }, said);
-        Assert.Equal(4, host.World.Audio.Played.Count(p => p.Clip == ClickTick.Clip.Name && p.OneShot && !p.Muted));
+        Assert.Equal(new[] { "About pressed", "How to play pressed", "Settings pressed", "Play pressed" }, said);
+        Assert.Equal(4, host.World.Audio.Played.Count(p => p.Clip == GameSounds.ButtonClick().Name && p.OneShot && !p.Muted));
     }
 
     [Fact]
     public void PlayLooksPressedWhileHeldAndAPressThatLeavesItIsNoClick()
     {
         using var host = StartMain();
+        host.RunSeconds(0.5f);
         var play = host.World.Find("PlayButton")!;
         var image = play.GetComponent<UIImage>()!;
         var playItem = () => host.Draw().Items.Single(i => i.Kind == DrawKind.Image && i.Sprite == image.sprite);
@@ -72,6 +76,7 @@ public sealed class MainSceneTests
 
         // The background covers the view's 10 units from edge to edge, and nothing was painted headless.
         Assert.Equal(10f, items[0].Size.Y, 3);
-        Assert.All(items.Where(i => i.Sprite != null), i => Assert.False(i.Sprite!.IsPainted));
+        // (The cursor's sprites are shared with the art tests, which paint them on purpose.)
+        Assert.All(items.Where(i => i.Sprite != null && !i.Sprite.Name.StartsWith("Hud.")), i => Assert.False(i.Sprite!.IsPainted));
     }
 }

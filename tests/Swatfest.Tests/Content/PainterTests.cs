@@ -64,24 +64,4 @@ public sealed class PainterTests
         second.GetPixels();
         Assert.Equal(1, painted);
     }
-
-    [Fact]
-    public void TheClickTickIsShortLoudEnoughAndStartsAndEndsInSilence()
-    {
-        var clip = ClickTick.Clip;
-        var samples = clip.Samples;
-
-        Assert.Equal(0.06f, clip.Length, 3);
-        var peak = 0f;
-        foreach (var s in samples)
-        {
-            peak = System.MathF.Max(peak, System.MathF.Abs(s));
-        }
-
-        Assert.InRange(peak, 0.3f, 1f);
-
-        // Hard edges would click on their own; the tick fades in and out.
-        Assert.Equal(0f, samples[0], 3);
-        Assert.InRange(System.MathF.Abs(samples[^1]), 0f, 0.01f);
-    }
 }

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Norvale.Swatfest.Game;
 using Swatfest.Content.Art;
-using Swatfest.Content.Sound;
-using Swatfest.Platform.Audio;
+using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
@@ -25,12 +25,15 @@ public static class MainScene
 
     private static readonly Color TitleOutline = Color.FromHex("#7A2E08");
 
-    public static IEnumerable<SceneObject> Build(World world)
+    public static IEnumerable<SceneObject> Build(GameContent content)
     {
+        var events = new SceneObject("UIEvents");
+        events.Add(new UIEvents());
+        events.Add(new SceneStartup());
+
         var canvas = new SceneObject("MainCanvas");
         canvas.Add(new Canvas());
-        var sounds = canvas.Add(new SoundSource());
-        var menu = canvas.Add(new MainMenu { sounds = sounds, clickSound = ClickTick.Clip });
+        var menu = canvas.Add(new MainMenu());
 
         Image("Background", canvas, GardenBackground.Sprite).Stretch();
         Image("TitleBadge", canvas, TitleArt.Badge).At(Bottom, new Vector2(TitleArt.BadgeWidth, TitleArt.BadgeHeight), new Vector2(0f, 1030f));
@@ -45,7 +48,7 @@ public static class MainScene
         MenuButton("HowToPlayButton", canvas, "HOW TO PLAY", PillButton.Blue, MenuButtonSize, 488f, 42f, menu, nameof(MainMenu.OnHowToPlay));
         MenuButton("SettingsButton", canvas, "SETTINGS", PillButton.Blue, MenuButtonSize, 360f, 42f, menu, nameof(MainMenu.OnSettings));
         MenuButton("AboutButton", canvas, "ABOUT", PillButton.Blue, MenuButtonSize, 232f, 42f, menu, nameof(MainMenu.OnAbout));
-        return new[] { canvas };
+        return content.Scene(new[] { events, canvas });
     }
 
     private static Vector2 Bottom => new(0.5f, 0f);

@@ -1,0 +1,62 @@
+using Norvale.Swatfest.Game;
+using Swatfest.Content.Dialogs;
+using Swatfest.Content.UI;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
+
+namespace Swatfest.Content.Game;
+
+/// <summary>The game scene's dialogs: the targets shown before play, pause, the two rescue dialogs and the win dialog.</summary>
+public static class GameDialogs
+{
+    public static SceneObject Build(UIEvents uiEvents, out Dialog yourTarget, out Dialog pause)
+    {
+        var layer = DialogLayer.Build(look: GameLook.Dialogs);
+        yourTarget = YourTarget(layer);
+        pause = Pause(layer, uiEvents);
+        NoLives(layer, uiEvents);
+        NoTime(layer, uiEvents);
+        WinDialogTemplate.Build(layer.Transform, uiEvents, GameLook.Dialogs);
+        return layer;
+    }
+
+    private static DialogTemplate Template(string name, string title) =>
+        new DialogTemplate(name).Title(title).Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs);
+
+    private static Dialog YourTarget(SceneObject layer)
+    {
+        var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs. Spare the rest!").Build(layer.Transform);
+        var targets = UIParts.Rect("Targets", dialog.Transform, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(480f, 180f), new System.Numerics.Vector2(0f, -90f));
+        targets.Add(new UIStack { direction = StackDirection.Horizontal, spacing = 16f, centre = true });
+        return dialog.GetComponent<Dialog>()!;
+    }
+
+    private static Dialog Pause(SceneObject layer, UIEvents uiEvents)
+    {
+        var root = Template("PauseDialog", "PAUSED").Body("Take a breather. The bugs won't wait for ever!")
+            .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU").Build(layer.Transform);
+        var dialog = root.GetComponent<Dialog>()!;
+        var resume = DialogTemplate.ButtonOf(root, "ResumeButton")!;
+        resume.onClick.Add(dialog, nameof(Dialog.Hide), true);
+        resume.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
+        DialogTemplate.ButtonOf(root, "MenuButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+        root.SetActive(false);
+        return dialog;
+    }
+
+    private static void NoLives(SceneObject layer, UIEvents uiEvents)
+    {
+        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Try the level again?")
+            .Button("RetryButton", "RETRY").Button("NoButton", "MENU").Build(layer.Transform);
+        DialogTemplate.ButtonOf(root, "RetryButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadGameScene));
+        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+    }
+
+    private static void NoTime(SceneObject layer, UIEvents uiEvents)
+    {
+        var root = Template("NoTimeDialog", "TIME'S UP").Body("Take a short break and get more time?")
+            .Button("YesButton", "MORE TIME").Button("NoButton", "MENU").Build(layer.Transform);
+        DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
+        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+    }
+}

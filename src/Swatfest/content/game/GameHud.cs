@@ -1,0 +1,96 @@
+using System.Numerics;
+using Norvale.Swatfest.Game;
+using Swatfest.Content.Art;
+using Swatfest.Content.UI;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Physics;
+using Swatfest.Platform.UI;
+using GameTimer = Norvale.Swatfest.Game.Timer;
+
+namespace Swatfest.Content.Game;
+
+/// <summary>The heads-up display of a level: lives, clock, pause, title and score, the counters panel, the star meter and the idle hint.</summary>
+public static class GameHud
+{
+    public const int SortOrder = 10;
+    private static readonly Color Cream = Color.FromHex("#FFF7E6");
+    private static readonly Color Ink = Color.FromHex("#3E2410");
+
+    public sealed record Parts(
+        SceneObject Canvas,
+        UIText LevelText,
+        UIText ScoreText,
+        UIImage LivesFill,
+        Transform RightPanel,
+        Progress StarMeter,
+        TargetHint Hint,
+        Button PauseButton);
+
+    public static Parts Build()
+    {
+        var canvas = new SceneObject("Hud");
+        canvas.Add(new Canvas { sortOrder = SortOrder });
+
+        var lives = UIParts.Rect("Lives", canvas.Transform, new Vector2(0f, 1f), new Vector2(320f, 72f), new Vector2(172f, -50f));
+        lives.Add(new UIImage { sprite = HudArt.LivesFrame });
+        var fillAt = HudArt.LivesFillOffset;
+        var fillObject = UIParts.Rect("Fill", lives.Transform, new Vector2(0f, 1f), new Vector2(228f, 28f), new Vector2(fillAt.X + 114f, -fillAt.Y - 14f));
+        var livesFill = fillObject.Add(new UIImage { sprite = HudArt.LivesFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 1f });
+        var heart = UIParts.Rect("Heart", lives.Transform, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(36f, 0f));
+        heart.Add(new UIImage { sprite = HudArt.Heart });
+
+        var clock = UIParts.Rect("Clock", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(200f, 80f), new Vector2(30f, -50f));
+        var clockIcon = UIParts.Rect("Icon", clock.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 80f), new Vector2(-10f, 0f));
+        clockIcon.Add(new UIImage { sprite = HudArt.Clock });
+        var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));
+        time.Add(new UIText { text = "00:00", fontSize = 44f, color = Cream, outline = Ink });
+        time.Add(new GameTimer { runOnStart = true });
+
+        var pause = UIParts.Rect("PauseButton", canvas.Transform, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-60f, -54f));
+        var pauseImage = pause.Add(new UIImage { sprite = HudArt.Pause });
+        var pauseButton = pause.Add(new Button { targetGraphic = pauseImage });
+
+        var title = UIParts.Rect("LevelTitle", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 44f), new Vector2(166f, -112f));
+        var levelText = title.Add(new UIText { text = "LEVEL 01", fontSize = 32f, color = Cream, outline = Ink, alignment = TextAlign.Left });
+        var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(166f, -150f));
+        var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 28f, color = Cream, outline = Ink, alignment = TextAlign.Left });
+
+        var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(110f, 760f), new Vector2(-60f, -560f));
+        panel.Add(new UIStack { spacing = 10f, padding = 4f });
+
+        var starMeter = StarMeter(canvas);
+        var hint = Hint(canvas);
+        return new Parts(canvas, levelText, scoreText, livesFill, panel.Transform, starMeter, hint, pauseButton);
+    }
+
+    private static Progress StarMeter(SceneObject canvas)
+    {
+        var meter = UIParts.Rect("StarMeter", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(440f, 60f), new Vector2(0f, 60f));
+        meter.Add(new UIImage { sprite = HudArt.StarMeterFrame });
+        var fillAt = HudArt.StarMeterFillOffset;
+        var fill = UIParts.Rect("Fill", meter.Transform, new Vector2(0f, 1f), new Vector2(416f, 32f), new Vector2(fillAt.X + 208f, -fillAt.Y - 16f));
+        var fillImage = fill.Add(new UIImage { sprite = HudArt.StarMeterFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 1f });
+
+        // Stars sit on the bar where each band ends: the first goes out at a quarter, the second at half, the last at the end.
+        var stars = new UIImage?[3];
+        var along = new[] { 0.25f, 0.5f, 1f };
+        for (var i = 0; i < 3; i++)
+        {
+            var star = UIParts.Rect("Star" + (i + 1), meter.Transform, new Vector2(along[i], 0.5f), new Vector2(72f, 72f), new Vector2(i == 2 ? -24f : 0f, 6f));
+            stars[i] = star.Add(new UIImage { sprite = HudArt.StarOn });
+            star.Add(new PhysicsBody2D { isKinematic = true, mass = 0.05f, inertia = 0.2f, gravityScale = 1.6f });
+            star.Add(new Norvale.Swatfest.Utility.Rotate { Enabled = false, speed = 0f });
+        }
+
+        return meter.Add(new Progress { starOn = HudArt.StarOn, starOff = HudArt.StarOff, levelStars = stars, fill = fillImage });
+    }
+
+    private static TargetHint Hint(SceneObject canvas)
+    {
+        var hint = new SceneObject("TargetHint", canvas.Transform);
+        hint.Add(new UIRect().At(new Vector2(0.5f, 0.5f), new Vector2(120f, 196f), ownPivot: HudArt.Hint.Pivot));
+        hint.Add(new UIImage { sprite = HudArt.Hint, preserveAspect = true });
+        hint.Add(new Norvale.Swatfest.Utility.TransformFollow2D { isRunning = false, speed = 12f, continuousFollow = true });
+        return hint.Add(new TargetHint());
+    }
+}

@@ -1,0 +1,28 @@
+using Swatfest.Content.Art;
+using Swatfest.Content.Dialogs;
+using Swatfest.Platform.Core;
+
+namespace Swatfest.Content.Game;
+
+/// <summary>The painted look of the game's dialogs.</summary>
+public static class GameLook
+{
+    /// <summary>The dialog art is 640 x 760 with its title ribbon at the top: dialogs keep that shape.</summary>
+    public const float DialogWidth = 560f;
+    public const float DialogHeight = 665f;
+
+    public static DialogLook Dialogs { get; } = DialogLook.Plain with
+    {
+        Panel = Color.White,
+        PanelSprite = HudArt.Dialog,
+        Title = Color.White,
+        Text = Color.FromHex("#5A3414"),
+        ButtonPlate = Color.White,
+        ButtonSprite = HudArt.Button(ButtonStyle.Yes, 280),
+        StarOn = Color.White,
+        StarOnSprite = HudArt.StarOn,
+        StarOff = Color.White,
+        StarOffSprite = HudArt.StarOff,
+        Backdrop = new Color(0.05f, 0.08f, 0.03f),
+    };
+}

@@ -1,0 +1,66 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
+using Swatfest.Content.Art;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+
+namespace Swatfest.Content.Game;
+
+/// <summary>
+/// The play: the lawn, the parents the insects and effects go under, the controller with the
+/// registry, the HUD, and the dialogs around a level.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>The lawn lies under everything in the world.</summary>
+    public const int LawnSortingOrder = -100;
+
+    public static IEnumerable<SceneObject> Build(GameContent content)
+    {
+        var lawn = new SceneObject("Lawn");
+        lawn.Add(new SpriteRenderer { sprite = HudArt.Lawn, sortingOrder = LawnSortingOrder });
+
+        var pathParent = new SceneObject("PathParent");
+        pathParent.Add(new TransformScale { runOnStart = false });
+        var ground = new SceneObject("GroundObjects");
+        var fly = new SceneObject("FlyObjects");
+        var effects = new SceneObject("Effects");
+        var prints = new SceneObject("FingerPrints");
+
+        var events = new SceneObject("UIEvents");
+        var uiEvents = events.Add(new UIEvents());
+        events.Add(new SceneStartup());
+
+        var hud = GameHud.Build();
+        var dialogs = GameDialogs.Build(uiEvents, out var yourTarget, out var pause);
+        hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
+        hud.PauseButton.onClick.Add(pause, nameof(Dialog.Show), true);
+
+        var controller = new SceneObject("GameManager");
+        controller.Add(new Norvale.Swatfest.Game.Paths());
+        var game = controller.Add(new GameManager
+        {
+            levelText = hud.LevelText,
+            scoreText = hud.ScoreText,
+            destroyEffects = GameEffects.DestroyEffects(),
+            scoreBonusEffect = GameEffects.Bonus(),
+            scorePenaltyEffect = GameEffects.Penalty(),
+            fingerPrintParent = prints.Transform,
+            targetHint = hud.Hint,
+            yourTargetDialog = yourTarget,
+            rightPanel = hud.RightPanel,
+            groundObjectsParent = ground.Transform,
+            flyObjectsParent = fly.Transform,
+            effectsParent = effects.Transform,
+            pathParent = pathParent.Transform,
+            livesImage = hud.LivesFill,
+        });
+        hud.StarMeter.onFinishCallBack.Add(game, nameof(GameManager.OnTimeOut));
+
+        return content.Scene(new[] { lawn, pathParent, ground, fly, effects, prints, events, controller, hud.Canvas, dialogs });
+    }
+}
