@@ -39,7 +39,7 @@ public static class GameHud
         var heart = UIParts.Rect("Heart", lives.Transform, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(36f, 0f));
         heart.Add(new UIImage { sprite = HudArt.Heart });
 
-        var clock = UIParts.Rect("Clock", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(200f, 80f), new Vector2(30f, -50f));
+        var clock = UIParts.Rect("Clock", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(200f, 80f), new Vector2(125f, -50f));
         var clockIcon = UIParts.Rect("Icon", clock.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 80f), new Vector2(-10f, 0f));
         clockIcon.Add(new UIImage { sprite = HudArt.Clock });
         var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));

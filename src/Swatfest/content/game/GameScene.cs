@@ -19,13 +19,18 @@ public static class GameScene
     /// <summary>The lawn lies under everything in the world.</summary>
     public const int LawnSortingOrder = -100;
 
+    private const float HalfViewHeight = 5f;
+    private const float HalfViewWidth = HalfViewHeight * 9f / 16f;
+
     public static IEnumerable<SceneObject> Build(GameContent content)
     {
         var lawn = new SceneObject("Lawn");
         lawn.Add(new SpriteRenderer { sprite = HudArt.Lawn, sortingOrder = LawnSortingOrder });
 
         var pathParent = new SceneObject("PathParent");
-        pathParent.Add(new TransformScale { runOnStart = false });
+        // The paths are drawn in world units for the portrait view; stretching by the view's half
+        // size over that same half size keeps them as drawn, and fits them to any other shape.
+        pathParent.Add(new TransformScale { runOnStart = false, stretchedScale = new Vector2(1f / HalfViewWidth, 1f / HalfViewHeight) });
         var ground = new SceneObject("GroundObjects");
         var fly = new SceneObject("FlyObjects");
         var effects = new SceneObject("Effects");
