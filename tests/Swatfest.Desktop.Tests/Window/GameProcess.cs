@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
@@ -33,10 +34,12 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="asoundrc">The ALSA configuration the game sees, or null for the machine's own.</param>
     /// <param name="withDisplay">False starts it as if on a machine without a display.</param>
-    public static GameProcess Start(string? asoundrc = null, bool withDisplay = true)
+    /// <param name="seed">Writes stored progress or settings into the game's data folder before it starts.</param>
+    public static GameProcess Start(string? asoundrc = null, bool withDisplay = true, Action<string>? seed = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "swatfest-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "data"));
+        seed?.Invoke(Path.Combine(root, "data", "Swatfest"));
         Directory.CreateDirectory(Path.Combine(root, "config", "alsa"));
         if (asoundrc != null)
         {
@@ -112,11 +115,14 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Starts and waits for the first presented frame, then a few more so the picture is settled.</summary>
+    /// <summary>
+    /// Starts and waits for the first presented frame, then for the scene loader's reveal of the
+    /// first scene (a fade of about 0.3 s), so the picture is settled.
+    /// </summary>
     public void WaitForFirstFrame()
     {
         WaitForLog("First frame presented");
-        Thread.Sleep(300);
+        Thread.Sleep(800);
     }
 
     public string WindowId
@@ -156,11 +162,29 @@ internal sealed class GameProcess : IDisposable
 
     public void Press(int x, int y)
     {
-        Tool("xdotool", "mousemove", "--window", WindowId, x.ToString(), y.ToString());
+        // A move onto the spot the X pointer already rests on sends no motion, and the game would
+        // never learn where the pointer is (the display starts with it in the middle of the screen).
+        Tool("xdotool", "mousemove", "--window", WindowId, (x + 1).ToString(), (y + 1).ToString(), "sleep", "0.02", "mousemove", "--window", WindowId, x.ToString(), y.ToString(), "sleep", "0.02");
         Tool("xdotool", "mousedown", "1");
     }
 
     public void Release() => Tool("xdotool", "mouseup", "1");
+
+    /// <summary>
+    /// Presses at the first point, moves through the others a step at a time as a swiping finger
+    /// does, and lifts: one xdotool run, so the moves keep their pace.
+    /// </summary>
+    public void Drag(IReadOnlyList<(int X, int Y)> points, double secondsPerStep = 0.012)
+    {
+        var args = new List<string> { "mousemove", "--window", WindowId, points[0].X.ToString(), points[0].Y.ToString(), "mousedown", "1" };
+        foreach (var (x, y) in points.Skip(1))
+        {
+            args.AddRange(new[] { "sleep", secondsPerStep.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture), "mousemove", "--window", WindowId, x.ToString(), y.ToString() });
+        }
+
+        args.AddRange(new[] { "sleep", "0.03", "mouseup", "1" });
+        Tool("xdotool", args.ToArray());
+    }
 
     /// <summary>Taps a key by its X name (Escape, F11) in the game's window.</summary>
     public void Key(string name) => Tool("xdotool", "key", "--window", WindowId, name);
@@ -201,6 +225,7 @@ internal sealed class GameProcess : IDisposable
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, name + ".ppm");
         Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+        Tool("convert", path, Path.ChangeExtension(path, ".png"));
         return Window.Screenshot.ReadPpm(path);
     }
 

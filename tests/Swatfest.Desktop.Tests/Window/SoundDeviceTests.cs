@@ -39,7 +39,8 @@ public sealed class SoundDeviceTests
         var capture = Path.Combine(Path.GetTempPath(), "swatfest-capture-" + Guid.NewGuid().ToString("N") + ".raw");
         try
         {
-            using var game = GameProcess.Start(asoundrc: PacedCapture(capture));
+            // The music would be heard from the first frame: muted in the settings, only the click is.
+            using var game = GameProcess.Start(asoundrc: PacedCapture(capture), seed: StoredProgress.MuteMusic);
             game.WaitForLog("Sound device ready");
             game.WaitForFirstFrame();
             Thread.Sleep(300);

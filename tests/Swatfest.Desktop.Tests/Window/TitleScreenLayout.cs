@@ -36,12 +36,17 @@ internal sealed class TitleScreenLayout
 
         // Left of the label, below the shine and above the rim: the plain orange of the pill's body.
         PlayBody = At("PlayButton", 0.16f, 0.4f);
+
+        // The same plain orange on the other side of the label, away from the game's own cursor.
+        PlayBodyRight = At("PlayButton", 0.84f, 0.4f);
         AboutCentre = At("AboutButton", 0.5f, 0.5f);
     }
 
     public (int X, int Y) PlayCentre { get; }
 
     public (int X, int Y) PlayBody { get; }
+
+    public (int X, int Y) PlayBodyRight { get; }
 
     public (int X, int Y) AboutCentre { get; }
 

@@ -44,21 +44,23 @@ public sealed class TitleScreenWindowTests
         DesktopEnvironment.Require("xdotool", "import");
         using var game = GameProcess.Start();
         game.WaitForFirstFrame();
-        var before = game.Screenshot("play-up").Around(Layout.PlayBody.X, Layout.PlayBody.Y);
+        var before = game.Screenshot("play-up").Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y);
+
+        // ABOUT is low on the screen where a flipped y would land on the title instead.
+        game.Click(Layout.AboutCentre.X, Layout.AboutCentre.Y);
+        game.WaitForLog("About pressed");
+        Assert.Equal(0, game.CountInLog("Play pressed"));
 
         game.Press(Layout.PlayBody.X, Layout.PlayBody.Y);
         Thread.Sleep(250);
-        var held = game.Screenshot("play-held").Around(Layout.PlayBody.X, Layout.PlayBody.Y);
+        // The swatter cursor sits on the pressed spot: the held look is read beside it.
+        var held = game.Screenshot("play-held").Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y);
         Assert.Equal(0, game.CountInLog("Play pressed"));
         game.Release();
         game.WaitForLog("Play pressed");
 
         Assert.True(held.R < before.R * 0.9 && held.G < before.G * 0.9, $"held PLAY is {held}, not darker than {before}");
-
-        // ABOUT is low on the screen where a flipped y would land on the title instead.
-        game.Click(Layout.AboutCentre.X, Layout.AboutCentre.Y);
-        game.WaitForLog("About pressed");
-        Assert.Equal(1, game.CountInLog("Play pressed"));
+        Assert.Equal(1, game.CountInLog("About pressed"));
         Assert.Equal(0, game.Stop());
     }
 

@@ -1,0 +1,93 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+using Xunit;
+
+namespace Swatfest.Desktop.Tests.Window;
+
+/// <summary>Levels played in the real window, by a player who swipes across the lawn.</summary>
+public sealed class PlayWindowTests
+{
+    private static readonly TitleScreenLayout Layout = new();
+
+    /// <summary>Rows of the lawn clear of the HUD at the top, the counters on the right and the star meter below.</summary>
+    private static IEnumerable<IReadOnlyList<(int X, int Y)>> Sweeps()
+    {
+        for (var y = 200; y <= 860; y += 30)
+        {
+            var row = new List<(int, int)>();
+            var rightwards = y / 30 % 2 == 0;
+            for (var i = 0; i <= 42; i++)
+            {
+                var x = 10 + i * 10;
+                row.Add((rightwards ? x : 440 - x + 10, y));
+            }
+
+            yield return row;
+        }
+    }
+
+    private static void SweepUntil(GameProcess game, string logLine, TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        while (game.CountInLog(logLine) == 0)
+        {
+            Assert.True(DateTime.UtcNow < end, $"the log never said \"{logLine}\" while sweeping.\nLog:\n{game.Log()}");
+            Assert.False(game.HasExited, "the game stopped while being played");
+            foreach (var row in Sweeps())
+            {
+                game.Drag(row);
+                if (game.CountInLog(logLine) > 0)
+                {
+                    break;
+                }
+            }
+        }
+    }
+
+    private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
+
+    [WindowFact("xdotool", "import")]
+    public void SweepingLevelOneFromThePlayButtonWinsIt()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start(seed: StoredProgress.MuteMusic);
+        game.WaitForFirstFrame();
+
+        game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
+        game.WaitForLog("Play pressed");
+        Thread.Sleep(5000);
+        game.Screenshot("level-1-in-play");
+
+        SweepUntil(game, "Level is completed", TimeSpan.FromSeconds(100));
+        Thread.Sleep(1800);
+        var shot = game.Screenshot("level-1-won");
+
+        var centre = shot.Around(TitleScreenLayout.WindowWidth / 2, TitleScreenLayout.WindowHeight / 2);
+        Assert.True(IsCream(centre), $"no win dialog in the middle of the window: {centre}");
+        Assert.Equal(0, game.CountInLog("You have no lives"));
+        Assert.Equal(0, game.Stop());
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void HittingEveryBugOnLevelTwoLosesTheLivesToTheDecoys()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start(seed: StoredProgress.LevelOneWon);
+        game.WaitForFirstFrame();
+
+        game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
+        game.WaitForLog("Play pressed");
+        Thread.Sleep(5000);
+        game.Screenshot("level-2-in-play");
+
+        SweepUntil(game, "You have no lives", TimeSpan.FromSeconds(100));
+        Thread.Sleep(1200);
+        var shot = game.Screenshot("level-2-lost");
+
+        var centre = shot.Around(TitleScreenLayout.WindowWidth / 2, TitleScreenLayout.WindowHeight / 2);
+        Assert.True(IsCream(centre), $"no rescue dialog in the middle of the window: {centre}");
+        Assert.Equal(0, game.CountInLog("Level is completed"));
+        Assert.Equal(0, game.Stop());
+    }
+}

@@ -1,0 +1,31 @@
+using System.IO;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Services;
+using Swatfest.Platform.Storage;
+
+namespace Swatfest.Desktop.Tests.Window;
+
+/// <summary>Writes progress and settings the way the game stores them, before the game starts on that folder.</summary>
+internal static class StoredProgress
+{
+    public static void MuteMusic(string dataFolder) => With(dataFolder, () => DataManager.SaveMusicMuteValue(1));
+
+    /// <summary>Level 1 won with one star, so PLAY opens level 2.</summary>
+    public static void LevelOneWon(string dataFolder) => With(dataFolder, () =>
+    {
+        DataManager.SaveLevelScore(1, 60);
+        DataManager.SaveLevelStars(1, LevelsManager.Level.StarsNumber.ONE);
+        DataManager.SaveLevelLockedStatus(2, false);
+        DataManager.SaveMusicMuteValue(1);
+    });
+
+    private static void With(string dataFolder, System.Action write)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var log = new Log();
+        var world = new World(log, new PreferenceStore(Path.Combine(dataFolder, "preferences.txt"), log));
+        DataManager.UseWorld(world);
+        write();
+    }
+}
