@@ -47,6 +47,16 @@ public sealed class PlayWindowTests
 
     private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
 
+    /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
+    private static void AssertADialogIsOpen(Screenshot shot, string what)
+    {
+        foreach (var x in new[] { 140, 400 })
+        {
+            var card = shot.Around(x, 600);
+            Assert.True(IsCream(card), $"no {what} in the middle of the window: {card} at ({x}, 600)");
+        }
+    }
+
     [WindowFact("xdotool", "import")]
     public void SweepingLevelOneFromThePlayButtonWinsIt()
     {
@@ -63,8 +73,7 @@ public sealed class PlayWindowTests
         Thread.Sleep(1800);
         var shot = game.Screenshot("level-1-won");
 
-        var centre = shot.Around(TitleScreenLayout.WindowWidth / 2, TitleScreenLayout.WindowHeight / 2);
-        Assert.True(IsCream(centre), $"no win dialog in the middle of the window: {centre}");
+        AssertADialogIsOpen(shot, "win dialog");
         Assert.Equal(0, game.CountInLog("You have no lives"));
         Assert.Equal(0, game.Stop());
     }
@@ -85,8 +94,7 @@ public sealed class PlayWindowTests
         Thread.Sleep(1200);
         var shot = game.Screenshot("level-2-lost");
 
-        var centre = shot.Around(TitleScreenLayout.WindowWidth / 2, TitleScreenLayout.WindowHeight / 2);
-        Assert.True(IsCream(centre), $"no rescue dialog in the middle of the window: {centre}");
+        AssertADialogIsOpen(shot, "no-lives dialog");
         Assert.Equal(0, game.CountInLog("Level is completed"));
         Assert.Equal(0, game.Stop());
     }

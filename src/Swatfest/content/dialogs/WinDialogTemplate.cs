@@ -74,7 +74,7 @@ public static class WinDialogTemplate
         var caption = UIParts.Rect("Caption", score.Transform, new Vector2(0.5f, 1f), new Vector2(480f, 50f), new Vector2(0f, -25f));
         UIParts.Text(caption, "SCORE", 32f, look.Text);
         var value = UIParts.Rect("ScoreValue", score.Transform, new Vector2(0.5f, 0f), new Vector2(480f, 90f), new Vector2(0f, 45f));
-        return UIParts.Text(value, "0", 64f, look.Title);
+        return UIParts.Text(value, "0", 64f, look.Text);
     }
 
     private static void Bind(SceneObject root, WinDialog dialog, string buttonName, Component? uiEvents, string handler)
