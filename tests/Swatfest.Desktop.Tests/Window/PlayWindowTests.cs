@@ -57,45 +57,30 @@ public sealed class PlayWindowTests
         }
     }
 
-    [WindowFact("xdotool", "import")]
-    public void SweepingLevelOneFromThePlayButtonWinsIt()
+    /// <summary>From PLAY on the title screen, swipes until the log says <paramref name="end"/>, then photographs the dialog that follows.</summary>
+    private static void PlayUntil(Action<string> seed, string level, string end, string never, string dialog)
     {
         DesktopEnvironment.Require("xdotool", "import");
-        using var game = GameProcess.Start(seed: StoredProgress.MuteMusic);
+        using var game = GameProcess.Start(seed: seed);
         game.WaitForFirstFrame();
 
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.WaitForLog("Play pressed");
         Thread.Sleep(5000);
-        game.Screenshot("level-1-in-play");
+        game.Screenshot(level + "-in-play");
 
-        SweepUntil(game, "Level is completed", TimeSpan.FromSeconds(100));
+        SweepUntil(game, end, TimeSpan.FromSeconds(100));
         Thread.Sleep(1800);
-        var shot = game.Screenshot("level-1-won");
-
-        AssertADialogIsOpen(shot, "win dialog");
-        Assert.Equal(0, game.CountInLog("You have no lives"));
+        AssertADialogIsOpen(game.Screenshot(level + "-end"), dialog);
+        Assert.Equal(0, game.CountInLog(never));
         Assert.Equal(0, game.Stop());
     }
 
     [WindowFact("xdotool", "import")]
-    public void HittingEveryBugOnLevelTwoLosesTheLivesToTheDecoys()
-    {
-        DesktopEnvironment.Require("xdotool", "import");
-        using var game = GameProcess.Start(seed: StoredProgress.LevelOneWon);
-        game.WaitForFirstFrame();
+    public void SweepingLevelOneFromThePlayButtonWinsIt() =>
+        PlayUntil(StoredProgress.MuteMusic, "level-1", "Level is completed", "You have no lives", "win dialog");
 
-        game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-        game.WaitForLog("Play pressed");
-        Thread.Sleep(5000);
-        game.Screenshot("level-2-in-play");
-
-        SweepUntil(game, "You have no lives", TimeSpan.FromSeconds(100));
-        Thread.Sleep(1200);
-        var shot = game.Screenshot("level-2-lost");
-
-        AssertADialogIsOpen(shot, "no-lives dialog");
-        Assert.Equal(0, game.CountInLog("Level is completed"));
-        Assert.Equal(0, game.Stop());
-    }
+    [WindowFact("xdotool", "import")]
+    public void HittingEveryBugOnLevelTwoLosesTheLivesToTheDecoys() =>
+        PlayUntil(StoredProgress.LevelOneWon, "level-2", "You have no lives", "Level is completed", "no-lives dialog");
 }
