@@ -37,6 +37,8 @@ public sealed class StarMeterTests
         foreach (var step in steps)
         {
             meter.SetProgress(step.Time);
+
+            // The time stands on both sides so that a failure names its step.
             Assert.Equal((step.Time, step.Stars, step.Lit, step.Drops), (step.Time, meter.starsCount, Lit(meter), LevelRig.Played(host, DropSound)));
             Assert.Equal(step.Bar, meter.fill!.fillAmount, 4);
         }
