@@ -1,0 +1,71 @@
+using System.Numerics;
+using Norvale.Swatfest.Game;
+using Swatfest.Content.Game;
+using Swatfest.Platform.Core;
+using Xunit;
+using GameCursor = Norvale.Swatfest.Game.Cursor;
+
+namespace Swatfest.Tests.Game;
+
+/// <summary>The one cursor of a run, on a desktop: it follows the pointer everywhere and draws the swipe during play.</summary>
+[Collection(GameStatics.Name)]
+public sealed class CursorTests
+{
+    [Fact]
+    public void TheCursorFollowsThePointerAndHidesTheSystemPointer()
+    {
+        using var host = PlayRig.StartAtTitle();
+        var cursor = GameCursor.instance!;
+
+        foreach (var screen in new[] { new Vector2(100f, 200f), new Vector2(650f, 1200f) })
+        {
+            host.MoveTo(screen);
+            var world = host.World.Camera.ScreenToWorld(screen);
+            Assert.Equal(new Vector3(world.X, world.Y, 0f), cursor.Transform.Position);
+            Assert.Equal(cursor.Transform.Position, cursor.pos);
+        }
+
+        Assert.False(host.World.Input.CursorVisible);
+        Assert.True(cursor.shadow!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void DuringPlayTheTrailShowsOnlyWhileThePointerIsHeld()
+    {
+        var (host, _) = LevelRig.Play(1);
+        using var __ = host;
+        var trail = GameCursor.instance!.trailRenderer!;
+        var spot = LevelRig.OpenGround(host, lane: 0.5f);
+        Assert.False(trail.ActiveSelf);
+
+        host.PressAtWorld(spot);
+        Assert.True(trail.ActiveSelf);
+        host.MoveToWorld(spot + new Vector3(0.5f, 0f, 0f));
+        Assert.True(trail.ActiveSelf);
+        host.Release();
+        Assert.False(trail.ActiveSelf);
+        host.MoveToWorld(spot);
+        Assert.False(trail.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCursorSurvivesSceneChanges_AndACursorTheNextSceneBringsDestroysItself()
+    {
+        using var host = PlayRig.StartAtTitle();
+        var first = GameCursor.instance!;
+        host.World.Scenes.Register("WithCursor", _ => new[] { CursorTemplate.Build() });
+
+        host.World.LoadScene("Game");
+        host.Step(2);
+        Assert.Same(first, GameCursor.instance);
+        Assert.True(first.IsLive());
+
+        host.World.LoadScene("WithCursor");
+        host.Step(2);
+        Assert.Same(first, GameCursor.instance);
+        Assert.Same(first, Assert.Single(host.World.FindComponents<GameCursor>()));
+
+        host.MoveTo(new Vector2(360f, 640f));
+        Assert.Equal(Vector3.Zero, first.Transform.Position);
+    }
+}
