@@ -48,13 +48,13 @@ public static class GameEffects
         explosion.Add(new ParticleEffect
         {
             sprite = EffectArt.Droplet,
-            burstCount = 16,
+            burstCount = 18,
             lifetime = 0.9f,
             minSpeed = 1.2f,
             maxSpeed = 3.2f,
             gravity = 4f,
-            startSize = 0.2f,
-            endSize = 0.06f,
+            startSize = 0.3f,
+            endSize = 0.1f,
             startColor = Color.White,
             endColor = Color.White.WithAlpha(0f),
             sortingOrder = BurstSortingOrder,
