@@ -127,6 +127,19 @@ public sealed class DialogTests : IDisposable
         Assert.Equal("FIRST", scene.First.Transform.Find("Title/Text")!.SceneObject.GetComponent<UIText>()!.text);
     }
 
+    [Fact]
+    public void A_button_that_gives_up_wears_the_look_s_leaving_plate()
+    {
+        var go = new Swatfest.Platform.Drawing.Sprite("go", 4, 4, 4f, System.Numerics.Vector2.Zero, (_, _, _) => { });
+        var leave = new Swatfest.Platform.Drawing.Sprite("leave", 4, 4, 4f, System.Numerics.Vector2.Zero, (_, _, _) => { });
+        var look = DialogLook.Plain with { ButtonSprite = go, LeaveButtonSprite = leave };
+        var dialog = new DialogTemplate("Quit").Look(look).Button("YesButton", "STAY").Button("NoButton", "QUIT", leaves: true).Build();
+
+        UIImage Plate(string name) => DialogTemplate.ButtonOf(dialog, name)!.GetComponent<UIImage>()!;
+        Assert.Same(go, Plate("YesButton").sprite);
+        Assert.Same(leave, Plate("NoButton").sprite);
+    }
+
     private static Animator Animator(Dialog dialog) => dialog.GetComponent<Animator>()!;
 }
 

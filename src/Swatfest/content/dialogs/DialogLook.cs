@@ -17,6 +17,9 @@ public sealed record DialogLook
     public Color Text { get; init; } = new(0.25f, 0.18f, 0.12f);
     public Color ButtonPlate { get; init; } = new(0.35f, 0.65f, 0.25f);
     public Sprite? ButtonSprite { get; init; }
+
+    /// <summary>The plate of a button that gives up (NO, MENU); the usual plate when unset.</summary>
+    public Sprite? LeaveButtonSprite { get; init; }
     public Color ButtonLabel { get; init; } = Color.White;
 
     /// <summary>The backdrop's colour; its animation dims it in to <see cref="DialogAnimations.BackdropDim"/>.</summary>

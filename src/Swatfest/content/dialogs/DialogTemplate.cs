@@ -30,6 +30,7 @@ public sealed class DialogTemplate
 
     private readonly string name;
     private readonly List<(string Name, string Label)> buttons = new();
+    private readonly HashSet<string> leaving = new();
     private string title = "";
     private string? body;
     private Vector2 size = new(600f, 460f);
@@ -54,10 +55,16 @@ public sealed class DialogTemplate
     }
 
     /// <summary>Adds a button to the row, left to right.</summary>
-    public DialogTemplate Button(string buttonName, string label)
+    /// <param name="leaves">A button that gives up (NO, MENU) is painted apart from the ones that go on.</param>
+    public DialogTemplate Button(string buttonName, string label, bool leaves = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(buttonName);
         buttons.Add((buttonName, label));
+        if (leaves)
+        {
+            leaving.Add(buttonName);
+        }
+
         return this;
     }
 
@@ -88,7 +95,7 @@ public sealed class DialogTemplate
             UIParts.Text(bodyObject, body, 34f, look.Text, wrap: true);
         }
 
-        ButtonRow(root, size, buttons, look);
+        ButtonRow(root, size, buttons, look, leaving.Contains);
         return root;
     }
 
@@ -108,7 +115,7 @@ public sealed class DialogTemplate
         return UIParts.Label(titleObject, text, 48f, look.Title);
     }
 
-    internal static SceneObject ButtonRow(SceneObject root, Vector2 size, IReadOnlyList<(string Name, string Label)> row, DialogLook look)
+    internal static SceneObject ButtonRow(SceneObject root, Vector2 size, IReadOnlyList<(string Name, string Label)> row, DialogLook look, Func<string, bool>? leaves = null)
     {
         var width = size.X - 40f;
         var rowObject = UIParts.Rect("Buttons", root.Transform, new Vector2(0.5f, 0f), new Vector2(width, ButtonHeight + 10f), new Vector2(0f, 80f));
@@ -123,7 +130,8 @@ public sealed class DialogTemplate
         {
             var x = -span / 2f + buttonWidth / 2f + i * (buttonWidth + ButtonGap);
             var button = UIParts.Rect(row[i].Name, rowObject.Transform, new Vector2(0.5f, 0.5f), new Vector2(buttonWidth, ButtonHeight), new Vector2(x, 0f));
-            UIParts.Button(button, row[i].Label, look.ButtonPlate, look.ButtonLabel, look.ButtonSprite);
+            var sprite = leaves != null && leaves(row[i].Name) ? look.LeaveButtonSprite ?? look.ButtonSprite : look.ButtonSprite;
+            UIParts.Button(button, row[i].Label, look.ButtonPlate, look.ButtonLabel, sprite);
         }
 
         return rowObject;

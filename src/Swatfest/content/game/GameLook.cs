@@ -19,6 +19,7 @@ public static class GameLook
         Text = Color.FromHex("#5A3414"),
         ButtonPlate = Color.White,
         ButtonSprite = HudArt.Button(ButtonStyle.Yes, 280),
+        LeaveButtonSprite = HudArt.Button(ButtonStyle.No, 280),
         StarOn = Color.White,
         StarOnSprite = HudArt.StarOn,
         StarOff = Color.White,
