@@ -130,76 +130,67 @@ internal sealed class DrawListBuilder
 
     private void AddImage(UIImage image, Canvas canvas, int order)
     {
-        var rect = image.GetComponent<UIRect>();
-        if (rect == null)
+        if (!TryGraphicItem(image, DrawKind.Image, canvas, order, out var item))
         {
             return;
         }
 
-        var color = image.EffectiveColor() * image.tint;
-        if (color.A <= 0f)
-        {
-            return;
-        }
-
-        var (size, pivot) = RectInWorld(rect);
-        if (image.preserveAspect && image.sprite != null && size.X > 0 && size.Y > 0)
+        if (image.preserveAspect && image.sprite != null && item.Size.X > 0 && item.Size.Y > 0)
         {
             var aspect = (float)image.sprite.PixelWidth / image.sprite.PixelHeight;
+            var size = item.Size;
             var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
             // Keep the picture centred where the rectangle's centre is.
-            pivot = new Vector2(0.5f, 0.5f) + (pivot - new Vector2(0.5f, 0.5f)) * size / fitted;
-            size = fitted;
+            item.Pivot = new Vector2(0.5f, 0.5f) + (item.Pivot - new Vector2(0.5f, 0.5f)) * size / fitted;
+            item.Size = fitted;
         }
 
-        list.items.Add(new DrawItem
-        {
-            Kind = DrawKind.Image,
-            Key = new DrawKey(1, DrawOrder.CanvasOrder(canvas, 0), order),
-            Sprite = image.sprite,
-            Position = Flat(rect.Transform.Position),
-            Size = size,
-            Pivot = pivot,
-            Rotation = rect.Transform.RotationZ,
-            Color = color,
-            Filled = image.filled,
-            FillMethod = image.fillMethod,
-            FillAmount = image.fillAmount,
-            FillFromEnd = image.fillFromEnd,
-        });
+        item.Sprite = image.sprite;
+        item.Filled = image.filled;
+        item.FillMethod = image.fillMethod;
+        item.FillAmount = image.fillAmount;
+        item.FillFromEnd = image.fillFromEnd;
+        list.items.Add(item);
     }
 
     private void AddText(UIText text, Canvas canvas, int order)
     {
-        var rect = text.GetComponent<UIRect>();
-        if (rect == null)
+        if (!TryGraphicItem(text, DrawKind.Text, canvas, order, out var item))
         {
             return;
         }
 
-        var color = text.EffectiveColor() * text.tint;
-        if (color.A <= 0f)
+        item.Text = text.text;
+        item.FontSize = text.fontSize * text.Transform.LossyScale.Y;
+        item.Align = text.alignment;
+        item.Wrap = text.wrap;
+        item.Outline = text.outline with { A = text.outline.A * item.Color.A };
+        list.items.Add(item);
+    }
+
+    /// <summary>What every UI graphic shares: its rectangle in the world and its colour; false when it shows nothing.</summary>
+    private static bool TryGraphicItem(UIGraphic graphic, DrawKind kind, Canvas canvas, int order, out DrawItem item)
+    {
+        item = default;
+        var rect = graphic.GetComponent<UIRect>();
+        var color = graphic.EffectiveColor() * graphic.tint;
+        if (rect == null || color.A <= 0f)
         {
-            return;
+            return false;
         }
 
         var (size, pivot) = RectInWorld(rect);
-        var scaleY = rect.Transform.LossyScale.Y;
-        list.items.Add(new DrawItem
+        item = new DrawItem
         {
-            Kind = DrawKind.Text,
+            Kind = kind,
             Key = new DrawKey(1, DrawOrder.CanvasOrder(canvas, 0), order),
-            Text = text.text,
             Position = Flat(rect.Transform.Position),
             Size = size,
             Pivot = pivot,
             Rotation = rect.Transform.RotationZ,
             Color = color,
-            FontSize = text.fontSize * scaleY,
-            Align = text.alignment,
-            Wrap = text.wrap,
-            Outline = text.outline with { A = text.outline.A * color.A },
-        });
+        };
+        return true;
     }
 
     /// <summary>Inside a canvas everything follows the canvas order; in the world, its own sorting order.</summary>

@@ -26,7 +26,7 @@ public static class GameDialogs
     private static Dialog YourTarget(SceneObject layer)
     {
         var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs. Spare the rest!").Build(layer.Transform);
-        var targets = UIParts.Rect("Targets", dialog.Transform, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(480f, 180f), new System.Numerics.Vector2(0f, -90f));
+        var targets = UIParts.Rect("Targets", dialog.Transform, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(480f, 180f), new System.Numerics.Vector2(0f, -130f));
         targets.Add(new UIStack { direction = StackDirection.Horizontal, spacing = 16f, centre = true });
         return dialog.GetComponent<Dialog>()!;
     }
