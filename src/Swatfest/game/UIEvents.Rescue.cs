@@ -1,6 +1,5 @@
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
-using Button = Swatfest.Platform.UI.Button;
 
 namespace Norvale.Swatfest.Game;
 
@@ -29,12 +28,8 @@ public sealed partial class UIEvents
     /// <summary>More time after a short break: two star periods back once the break has been watched.</summary>
     public void NoTimeDialogYesButtonEvent()
     {
-        var yes = noTimeDialog?.Transform.Find("YesButton") ?? noTimeDialog?.Transform.Find("Buttons/YesButton");
-        var button = yes?.SceneObject.GetComponent<Button>();
-        if (button != null)
-        {
-            button.interactable = false;
-        }
+        var button = YesButtonOf(noTimeDialog);
+        SetInteractable(button, false);
 
         vantorEvent.RemoveAllListeners();
         vantorEvent.AddListener(() =>
@@ -45,18 +40,40 @@ public sealed partial class UIEvents
             }
         });
         vantorEvent.AddListener(() => Game()?.Resume());
-        vantorEvent.AddListener(() =>
-        {
-            if (button != null)
-            {
-                button.interactable = true;
-            }
-        });
+        vantorEvent.AddListener(() => SetInteractable(button, true));
         vantorEvent.AddListener(() => noTimeDialog?.Hide(false));
-        if (AdsManager.instance.IsLive())
+        ShowAd(AdPackage.AdEvent.Event.ON_SHOW_RENEW_BOOSTER, vantorEvent);
+    }
+
+    /// <summary>
+    /// One more life: paid at once with a lives booster, or, with none left, after an advertisement
+    /// that refills the boosters first, so that the life costs one of the three.
+    /// </summary>
+    public void NoLivesDialogYesButtonEvent(Booster? booster)
+    {
+        if (booster == null)
         {
-            AdsManager.instance!.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_RENEW_BOOSTER, vantorEvent);
+            return;
         }
+
+        if (booster.GetValue() != 0)
+        {
+            Game()?.Resume();
+            LivesIncBoosterEvent(booster);
+            noLivesDialog?.Hide(false);
+            return;
+        }
+
+        var button = YesButtonOf(noLivesDialog);
+        SetInteractable(button, false);
+        vantorEvent.RemoveAllListeners();
+        vantorEvent.AddListener(booster.ResetValue);
+        vantorEvent.AddListener(() => Game()?.Resume());
+        vantorEvent.AddListener(() => LivesIncBoosterEvent(booster));
+        vantorEvent.AddListener(() => SetInteractable(button, true));
+        vantorEvent.AddListener(() => noLivesDialog?.Hide(false));
+        vantorEvent.AddListener(() => PlaySound(AudioSources.instance?.increaseSFX));
+        ShowAd(AdPackage.AdEvent.Event.ON_SHOW_RENEW_BOOSTER, vantorEvent);
     }
 
     private static void PlayAww()
