@@ -74,6 +74,21 @@ public static class HudArt
     /// <summary>A round green resume button with a play triangle, 104 x 104.</summary>
     public static Sprite Play => Ui("Hud.Play", 104, 104, c => HudIcons.Play(c, 52f, 50f, 44f, HudPanels.Green));
 
+    /// <summary>The time-pause booster, 104 x 104: a round blue button with an hourglass.</summary>
+    public static Sprite BoosterTimePause => Ui("Hud.Booster.TimePause", 104, 104, c => HudBoosters.TimePause(c, 52f, 50f, 44f));
+
+    /// <summary>The bang-targets booster, 104 x 104: a round red button with a lit bomb.</summary>
+    public static Sprite BoosterBang => Ui("Hud.Booster.Bang", 104, 104, c => HudBoosters.Bang(c, 52f, 50f, 44f));
+
+    /// <summary>The lives booster, 104 x 104: a round green button with a heart and a plus.</summary>
+    public static Sprite BoosterLives => Ui("Hud.Booster.Lives", 104, 104, c => HudBoosters.LivesPlus(c, 52f, 50f, 44f));
+
+    /// <summary>The gold disc behind a booster's count, 44 x 44.</summary>
+    public static Sprite BoosterCount => Ui("Hud.Booster.Count", 44, 44, c => HudBoosters.CountBadge(c, 22f, 22f, 19f));
+
+    /// <summary>A dark see-through disc of a booster button's face, 104 x 104, for a radial fill over the button.</summary>
+    public static Sprite BoosterShade => Ui("Hud.Booster.Shade", 104, 104, c => HudBoosters.Shade(c, 52f, 50f, 44f));
+
     /// <summary>
     /// The idle hint, 176 x 288: a glowing ring 116 across with an arrow above pointing into it.
     /// Its pivot is the ring's middle, so placing it on an insect rings the insect.
@@ -114,7 +129,7 @@ public static class HudArt
 
     /// <summary>Every HUD sprite at its usual sizes, for warming textures up front.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn }
+        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn }
             .Concat(Enum.GetValues<ButtonStyle>().SelectMany(style => ButtonWidths.Select(width => Button(style, width))))
             .ToArray();
 
