@@ -36,13 +36,14 @@ internal static class PlayRig
 
     public static bool IsLiveAndRunning(this GameManager? game) => game != null && game.IsAlive && game.isRunning;
 
-    /// <summary>A live, hittable insect that is well inside the view, away from the HUD and the counters.</summary>
+    /// <summary>A live, hittable insect that is well inside the view, away from the HUD, the counters and the booster buttons.</summary>
     public static PathObject? OnePlayable(HeadlessHost host, Func<PathObject, bool> which)
     {
         foreach (var insect in host.World.FindComponents<PathObject>())
         {
             var p = insect.Transform.Position;
-            if (!insect.IsDestroying() && which(insect) && p.X is > -2.4f and < 1.8f && p.Y is > -3.8f and < 3.4f)
+            if (!insect.IsDestroying() && which(insect) && p.X is > -2.4f and < 1.8f && p.Y is > -3.8f and < 3.4f
+                && host.World.UI.TopmostTarget(host.WorldToScreen(p)) == null)
             {
                 return insect;
             }

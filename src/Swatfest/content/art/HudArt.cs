@@ -84,7 +84,7 @@ public static class HudArt
     public static Sprite BoosterLives => Ui("Hud.Booster.Lives", 104, 104, c => HudBoosters.LivesPlus(c, 52f, 50f, 44f));
 
     /// <summary>The gold disc behind a booster's count, 44 x 44.</summary>
-    public static Sprite BoosterCount => Ui("Hud.Booster.Count", 44, 44, c => HudBoosters.CountBadge(c, 22f, 22f, 19f));
+    public static Sprite BoosterCount => Ui("Hud.Booster.Count", 44, 44, c => HudBoosters.CountBadge(c, 22f, 21f, 16f));
 
     /// <summary>A dark see-through disc of a booster button's face, 104 x 104, for a radial fill over the button.</summary>
     public static Sprite BoosterShade => Ui("Hud.Booster.Shade", 104, 104, c => HudBoosters.Shade(c, 52f, 50f, 44f));

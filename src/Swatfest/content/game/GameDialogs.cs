@@ -1,3 +1,4 @@
+using System.Numerics;
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.UI;
@@ -6,16 +7,18 @@ using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Game;
 
-/// <summary>The game scene's dialogs: the targets shown before play, pause, the two rescue dialogs and the win dialog.</summary>
+/// <summary>The game scene's dialogs: the targets shown before play, pause, the two rescue dialogs, the booster renewal and the win dialog.</summary>
 public static class GameDialogs
 {
-    public static SceneObject Build(UIEvents uiEvents, out Dialog yourTarget, out Dialog pause)
+    /// <param name="livesBooster">Pays for one more life in the no-lives dialog.</param>
+    public static SceneObject Build(UIEvents uiEvents, Booster livesBooster, out Dialog yourTarget, out Dialog pause)
     {
         var layer = DialogLayer.Build(look: GameLook.Dialogs);
         yourTarget = YourTarget(layer);
         pause = Pause(layer, uiEvents);
-        NoLives(layer, uiEvents);
+        NoLives(layer, uiEvents, livesBooster);
         NoTime(layer, uiEvents);
+        RenewBooster(layer, uiEvents);
         WinDialogTemplate.Build(layer.Transform, uiEvents, GameLook.Dialogs);
         return layer;
     }
@@ -26,7 +29,7 @@ public static class GameDialogs
     private static Dialog YourTarget(SceneObject layer)
     {
         var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs. Spare the rest!").Build(layer.Transform);
-        var targets = UIParts.Rect("Targets", dialog.Transform, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(480f, 180f), new System.Numerics.Vector2(0f, -130f));
+        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -130f));
         targets.Add(new UIStack { direction = StackDirection.Horizontal, spacing = 16f, centre = true });
         return dialog.GetComponent<Dialog>()!;
     }
@@ -44,12 +47,24 @@ public static class GameDialogs
         return dialog;
     }
 
-    private static void NoLives(SceneObject layer, UIEvents uiEvents)
+    private static void NoLives(SceneObject layer, UIEvents uiEvents, Booster livesBooster)
     {
-        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Try the level again?")
-            .Button("RetryButton", "RETRY").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
-        DialogTemplate.ButtonOf(root, "RetryButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadGameScene));
+        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Carry on with one more life?")
+            .Button("YesButton", "ONE MORE LIFE").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
+        DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+    }
+
+    /// <summary>The booster's picture is set each time the dialog is shown; its Yes button gets its callback then too.</summary>
+    private static void RenewBooster(SceneObject layer, UIEvents uiEvents)
+    {
+        var root = Template("RenewBoosterDialog", "OUT OF BOOSTERS").Body("Watch a short break to fill this booster up again?")
+            .Button("YesButton", "REFILL").Button("NoButton", "NO THANKS", leaves: true).Build(layer.Transform);
+        var picture = UIParts.Rect("Booster", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), new Vector2(0f, -100f));
+        picture.Add(new UIImage { preserveAspect = true });
+        root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 150f), new Vector2(0f, 80f));
+        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
+        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(root.GetComponent<Dialog>()!, nameof(Dialog.Hide), true);
     }
 
     private static void NoTime(SceneObject layer, UIEvents uiEvents)

@@ -24,7 +24,8 @@ public static class GameHud
         Transform RightPanel,
         Progress StarMeter,
         TargetHint Hint,
-        Button PauseButton);
+        Button PauseButton,
+        GameTimer Clock);
 
     public static Parts Build()
     {
@@ -44,7 +45,7 @@ public static class GameHud
         clockIcon.Add(new UIImage { sprite = HudArt.Clock });
         var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));
         time.Add(new UIText { text = "00:00", fontSize = 44f, color = Cream, outline = Ink });
-        time.Add(new GameTimer { runOnStart = true });
+        var timer = time.Add(new GameTimer { runOnStart = true });
 
         var pause = UIParts.Rect("PauseButton", canvas.Transform, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-60f, -54f));
         var pauseImage = pause.Add(new UIImage { sprite = HudArt.Pause });
@@ -60,7 +61,7 @@ public static class GameHud
 
         var starMeter = StarMeter(canvas);
         var hint = Hint(canvas);
-        return new Parts(canvas, levelText, scoreText, livesFill, panel.Transform, starMeter, hint, pauseButton);
+        return new Parts(canvas, levelText, scoreText, livesFill, panel.Transform, starMeter, hint, pauseButton, timer);
     }
 
     private static Progress StarMeter(SceneObject canvas)

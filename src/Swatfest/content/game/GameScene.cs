@@ -40,13 +40,15 @@ public static class GameScene
         var uiEvents = events.Add(new UIEvents());
         events.Add(new SceneStartup());
 
+        var controller = new SceneObject("GameManager");
+        var registry = controller.Add(new Norvale.Swatfest.Game.Paths());
+
         var hud = GameHud.Build();
-        var dialogs = GameDialogs.Build(uiEvents, out var yourTarget, out var pause);
+        var boosters = GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, hud.Clock);
+        var dialogs = GameDialogs.Build(uiEvents, boosters.LivesIncrement, out var yourTarget, out var pause);
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
         hud.PauseButton.onClick.Add(pause, nameof(Dialog.Show), true);
 
-        var controller = new SceneObject("GameManager");
-        controller.Add(new Norvale.Swatfest.Game.Paths());
         var game = controller.Add(new GameManager
         {
             levelText = hud.LevelText,
@@ -63,6 +65,7 @@ public static class GameScene
             effectsParent = effects.Transform,
             pathParent = pathParent.Transform,
             livesImage = hud.LivesFill,
+            boosterSprites = GameBoosters.Sprites(),
         });
         hud.StarMeter.onFinishCallBack.Add(game, nameof(GameManager.OnTimeOut));
 
