@@ -68,6 +68,29 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void ATimePauseEndingBehindADialogWalksTheInsectsOnButLeavesTheStoppedClockAlone()
+    {
+        GameStatics.Reset();
+        var (host, game) = LevelRig.Play(1);
+        using var _h = host;
+        LevelRig.Walking(host, _ => true);
+        var booster = BoosterRig.Of(Booster.Type.TIME_PAUSE);
+        var fill = booster.references[0]!.SceneObject.GetComponent<ImageFill>()!;
+        var timer = Timer.instance!;
+
+        BoosterRig.Press(host, booster);
+        game.Pause();
+        Assert.True(host.RunUntil(() => !fill.isRunning, 10f), "the pause never ended");
+        host.Step();
+
+        var clock = timer.timeCounter;
+        host.RunSeconds(1f);
+        Assert.True(timer.isPaused);
+        Assert.Equal(clock, timer.timeCounter);
+        Assert.All(Registry.instance!.paths, p => Assert.False(p.isPaused));
+    }
+
+    [Fact]
     public void TimePauseFreezesInsectsAndClockUntilItsFillFinishes_AndASecondPressMeanwhileDoesNothing()
     {
         GameStatics.Reset();

@@ -37,8 +37,8 @@ public static class GameBoosters
         var shade = UIParts.Stretched("PauseFill", timePause.Transform);
         var image = shade.Add(new UIImage { sprite = HudArt.BoosterShade, filled = true, fillMethod = FillMethod.Radial360, fillAmount = 0f });
         var fill = shade.Add(new ImageFill { image = image, fromValue = 1f, toValue = 0f, speed = 1f / TimePauseSeconds });
-        fill.onFinishEvent.Add(paths, nameof(Registry.ResumePaths));
-        fill.onFinishEvent.Add(timer, nameof(GameTimer.Resume));
+        var end = shade.Add(new TimePauseEnd { paths = paths, timer = timer });
+        fill.onFinishEvent.Add(end, nameof(TimePauseEnd.Finish));
         timePause.references = new Transform?[] { shade.Transform };
 
         // The badge is last, so it stays on top of the shade.

@@ -1,0 +1,26 @@
+using Norvale.Swatfest.Game;
+using Swatfest.Platform.Core;
+using GameTimer = Norvale.Swatfest.Game.Timer;
+using Registry = Norvale.Swatfest.Game.Paths;
+
+namespace Swatfest.Content.Game;
+
+/// <summary>
+/// Ends a time pause: the insects always walk on, but the clock only restarts while the play
+/// runs, so a pause that ends behind a dialog (no lives, time out, pause) leaves that dialog's
+/// stopped clock alone.
+/// </summary>
+public sealed class TimePauseEnd : Component
+{
+    public Registry? paths;
+    public GameTimer? timer;
+
+    public void Finish()
+    {
+        paths?.ResumePaths();
+        if (timer != null && GameManager.instance.IsLive() && GameManager.instance!.isRunning)
+        {
+            timer.Resume();
+        }
+    }
+}
