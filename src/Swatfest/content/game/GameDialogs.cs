@@ -50,7 +50,7 @@ public static class GameDialogs
     private static void NoLives(SceneObject layer, UIEvents uiEvents, Booster livesBooster)
     {
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Carry on with one more life?")
-            .Button("YesButton", "ONE MORE LIFE").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
+            .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
     }
