@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Swatfest.Tests.Game;
 
-/// <summary>ONE MORE LIFE in the no-lives dialog: paid with a lives booster, or with an advertisement when none is left.</summary>
+/// <summary>CONTINUE in the no-lives dialog: paid with a lives booster, or with an advertisement when none is left.</summary>
 [Collection(GameStatics.Name)]
 public sealed class NoLivesRescueTests
 {
