@@ -160,7 +160,7 @@ public sealed partial class World
     private void RunStarts()
     {
         var count = toStart.Count;
-        var kept = new List<Component>();
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var c = toStart[i];
@@ -172,7 +172,7 @@ public sealed partial class World
             if (!c.IsActiveAndEnabled)
             {
                 // Switched off at creation: it starts when first switched on.
-                kept.Add(c);
+                toStart[kept++] = c;
                 continue;
             }
 
@@ -180,10 +180,14 @@ public sealed partial class World
             c.CallStart();
         }
 
-        // Anything created during these starts waits for the next frame.
-        kept.AddRange(toStart.Skip(count));
-        toStart.Clear();
-        toStart.AddRange(kept);
+        // Anything created during these starts waits for the next frame, behind the ones kept.
+        var added = toStart.Count - count;
+        for (var j = 0; j < added; j++)
+        {
+            toStart[kept + j] = toStart[count + j];
+        }
+
+        toStart.RemoveRange(kept + added, toStart.Count - kept - added);
     }
 
     private void ProcessDestroys()

@@ -6,15 +6,21 @@ namespace Swatfest.Platform.Core;
 /// <summary>The UI's layout and pointer routing, and the per-frame draw list.</summary>
 public sealed partial class World
 {
-    private DrawListBuilder? drawListBuilder;
+    private DrawListBuilder drawListBuilder = null!;
+    private long laidOutFrame = -1;
+    private int laidOutOrder = -1;
 
     public UIPointer UI { get; private set; } = null!;
 
-    /// <summary>Lays the UI out and lists what to draw now, back to front.</summary>
+    /// <summary>Lists what to draw now, back to front, laying the UI out first unless the frame just did.</summary>
     public DrawList BuildDrawList()
     {
-        UILayout.Run(this);
-        drawListBuilder ??= new DrawListBuilder(this);
+        // The frame's late layout is current unless the hierarchy changed since (a scene replaced at the end of the frame).
+        if (laidOutFrame != Time.FrameCount || laidOutOrder != OrderVersion)
+        {
+            Layout();
+        }
+
         return drawListBuilder.Build();
     }
 
@@ -24,9 +30,16 @@ public sealed partial class World
         drawListBuilder = new DrawListBuilder(this);
         InputRead += () =>
         {
-            UILayout.Run(this);
+            Layout();
             UI.Route();
         };
-        LateUpdate += () => UILayout.Run(this);
+        LateUpdate += Layout;
+    }
+
+    private void Layout()
+    {
+        UILayout.Run(this);
+        laidOutFrame = Time.FrameCount;
+        laidOutOrder = OrderVersion;
     }
 }
