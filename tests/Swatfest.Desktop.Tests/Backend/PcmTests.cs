@@ -1,6 +1,7 @@
 using System;
 using System.Buffers.Binary;
 using System.Text;
+using Swatfest.Platform.Audio;
 using Swatfest.Platform.Raylib.Audio;
 using Xunit;
 

@@ -1,10 +1,13 @@
 using System;
 using System.Buffers.Binary;
 
-namespace Swatfest.Platform.Raylib.Audio;
+namespace Swatfest.Platform.Audio;
 
-/// <summary>Turns the game's float samples into what the sound device takes: 16-bit PCM, raw or as a WAV file image.</summary>
-internal static class Pcm
+/// <summary>
+/// Turns float samples into 16-bit PCM, raw or as a mono WAV file image: what a sound device
+/// takes, and what our sounds are measured from outside the game.
+/// </summary>
+public static class Pcm
 {
     public const int WavHeaderBytes = 44;
 
