@@ -130,23 +130,7 @@ internal static class HudBoosters
 
     private static void Spark(SKCanvas c, float x, float y, float r)
     {
-        using var burst = new SKPathBuilder();
-        for (var i = 0; i < 16; i++)
-        {
-            var a = -MathF.PI / 2f + i * MathF.PI / 8f;
-            var d = i % 2 == 0 ? r : r * 0.45f;
-            var p = new SKPoint(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d);
-            if (i == 0)
-            {
-                burst.MoveTo(p);
-            }
-            else
-            {
-                burst.LineTo(p);
-            }
-        }
-
-        burst.Close();
+        using var burst = Painter.StarOutline(x, y, r, r * 0.45f, 8);
         using (var glow = Painter.Soft(new SKColor(255, 200, 60, 160), r * 0.4f))
         {
             Painter.DrawPath(c, burst, glow);

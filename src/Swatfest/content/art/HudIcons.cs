@@ -206,23 +206,7 @@ internal static class HudIcons
 
     private static SKPath StarPath(float cx, float cy, float r)
     {
-        using var star = new SKPathBuilder();
-        for (var i = 0; i < 10; i++)
-        {
-            var a = -MathF.PI / 2f + i * MathF.PI / 5f;
-            var d = i % 2 == 0 ? r : r * 0.5f;
-            var p = new SKPoint(cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d);
-            if (i == 0)
-            {
-                star.MoveTo(p);
-            }
-            else
-            {
-                star.LineTo(p);
-            }
-        }
-
-        star.Close();
+        using var star = Painter.StarOutline(cx, cy, r, r * 0.5f, 5);
         using var sharp = star.Snapshot();
         using var rounder = new SKPaint { PathEffect = SKPathEffect.CreateCorner(r * 0.16f), Style = SKPaintStyle.Fill };
         return rounder.GetFillPath(sharp) ?? new SKPath(sharp);

@@ -136,6 +136,29 @@ public static class Painter
         }
     }
 
+    /// <summary>A closed star with <paramref name="points"/> tips, the first pointing up, its notches at <paramref name="inner"/>.</summary>
+    public static SKPathBuilder StarOutline(float cx, float cy, float outer, float inner, int points)
+    {
+        var star = new SKPathBuilder();
+        for (var i = 0; i < points * 2; i++)
+        {
+            var a = -MathF.PI / 2f + i * MathF.PI / points;
+            var d = i % 2 == 0 ? outer : inner;
+            var p = new SKPoint(cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d);
+            if (i == 0)
+            {
+                star.MoveTo(p);
+            }
+            else
+            {
+                star.LineTo(p);
+            }
+        }
+
+        star.Close();
+        return star;
+    }
+
     public static void DrawPath(SKCanvas canvas, SKPathBuilder builder, SKPaint paint)
     {
         using var path = builder.Snapshot();
