@@ -2,6 +2,7 @@ using System.Linq;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Hosting;
 using Swatfest.Platform.UI;
 using Xunit;
 using Registry = Norvale.Swatfest.Game.Paths;
@@ -67,16 +68,21 @@ public sealed class BoosterTests
         Assert.Equal((lives, 1f, left, left.ToString(System.Globalization.CultureInfo.InvariantCulture), left), (game.currentLives, game.livesImage!.fillAmount, booster.GetValue(), booster.number!.text, BoosterRig.Stored(booster.type)));
     }
 
-    [Fact]
-    public void ATimePauseEndingBehindADialogWalksTheInsectsOnButLeavesTheStoppedClockAlone()
+    /// <summary>Level 1 running with insects on the lawn, and the time-pause booster with its fill and the clock.</summary>
+    private static (HeadlessHost Host, GameManager Game, Booster Booster, ImageFill Fill, Timer Timer) StartLevelOneWithInsectsWalking()
     {
         GameStatics.Reset();
         var (host, game) = LevelRig.Play(1);
-        using var _h = host;
         LevelRig.Walking(host, _ => true);
         var booster = BoosterRig.Of(Booster.Type.TIME_PAUSE);
-        var fill = booster.references[0]!.SceneObject.GetComponent<ImageFill>()!;
-        var timer = Timer.instance!;
+        return (host, game, booster, booster.references[0]!.SceneObject.GetComponent<ImageFill>()!, Timer.instance!);
+    }
+
+    [Fact]
+    public void ATimePauseEndingBehindADialogWalksTheInsectsOnButLeavesTheStoppedClockAlone()
+    {
+        var (host, game, booster, fill, timer) = StartLevelOneWithInsectsWalking();
+        using var _h = host;
 
         BoosterRig.Press(host, booster);
         game.Pause();
@@ -93,13 +99,8 @@ public sealed class BoosterTests
     [Fact]
     public void TimePauseFreezesInsectsAndClockUntilItsFillFinishes_AndASecondPressMeanwhileDoesNothing()
     {
-        GameStatics.Reset();
-        var (host, game) = LevelRig.Play(1);
+        var (host, game, booster, fill, timer) = StartLevelOneWithInsectsWalking();
         using var _h = host;
-        LevelRig.Walking(host, _ => true);
-        var booster = BoosterRig.Of(Booster.Type.TIME_PAUSE);
-        var fill = booster.references[0]!.SceneObject.GetComponent<ImageFill>()!;
-        var timer = Timer.instance!;
 
         BoosterRig.Press(host, booster);
         var clock = timer.timeCounter;
