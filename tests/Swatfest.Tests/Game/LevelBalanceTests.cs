@@ -1,55 +1,49 @@
+using System.Linq;
+using Norvale.Swatfest.Utility;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swatfest.Tests.Game;
 
+/// <summary>
+/// Every shipped level played through the game scene by the three scripted players: the careful one
+/// wins with three stars, the careless one pays for the decoys, the idle one runs out of time.
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class LevelBalanceTests
 {
-    private readonly ITestOutputHelper output;
+    /// <summary>Every level, and whether it spawns insects that are not wanted.</summary>
+    public static TheoryData<int, bool> Levels()
+    {
+        var data = new TheoryData<int, bool>();
+        for (var level = 1; level <= 30; level++)
+        {
+            data.Add(level, level > 3);
+        }
 
-    public LevelBalanceTests(ITestOutputHelper output) => this.output = output;
+        return data;
+    }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
-    [InlineData(16)]
-    [InlineData(17)]
-    [InlineData(18)]
-    [InlineData(19)]
-    [InlineData(20)]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(25)]
-    [InlineData(26)]
-    [InlineData(27)]
-    [InlineData(28)]
-    [InlineData(29)]
-    [InlineData(30)]
-    public void Probe(int level)
+    [MemberData(nameof(Levels))]
+    public void ACarefulPlayerWinsWithThreeStars_ACarelessOneLosesLivesToDecoys_AnIdleOneRunsOutOfTime(int level, bool decoys)
     {
-        var sw = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(decoys, HasDecoys(level));
+
         var careful = ScriptedPlayers.Careful(level);
-        var t1 = sw.ElapsedMilliseconds;
+        Assert.True(careful is { Won: true, Stars: 3, LivesLost: 0 }, $"careful player: {careful}");
+
         var careless = ScriptedPlayers.Careless(level);
-        var t2 = sw.ElapsedMilliseconds;
+        Assert.True(decoys ? careless.LivesLost >= 1 : careless.LivesLost == 0, $"careless player: {careless}");
+
         var idle = ScriptedPlayers.Idle(level);
-        var t3 = sw.ElapsedMilliseconds;
-        output.WriteLine($"L{level} careful: {careful} [{t1} ms] | careless: {careless} [{t2 - t1} ms] | idle: {idle} [{t3 - t2} ms]");
+        Assert.True(idle is { Won: false, TimedOut: true, LivesLost: 0 }, $"idle player: {idle}");
+    }
+
+    private static bool HasDecoys(int level)
+    {
+        using var host = PlayRig.StartAtTitle();
+        var record = LevelsManager.instance!.levels[level - 1];
+        var wanted = record.targets.Select(t => t.pathObject!.Name).ToHashSet();
+        return record.paths.SelectMany(p => p.pathObjects).Any(o => !wanted.Contains(o!.Name));
     }
 }

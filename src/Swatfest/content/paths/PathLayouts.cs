@@ -9,7 +9,7 @@ namespace Swatfest.Content.Paths;
 /// The hand-placed paths. Every one begins and ends well outside the view so insects walk in
 /// and out of sight, and keeps its turns out of the HUD and the target counters, where the
 /// finger cannot reach. Crawlers are slow and come far apart; flyers are quick and come close.
-/// Each calm path also comes in a rush (its name ending in "Rush") for the later levels.
+/// Several calm paths also come in a rush (the name ending in "Rush") for the later levels.
 /// </summary>
 internal static class PathLayouts
 {
