@@ -1,5 +1,9 @@
+using System;
+using System.Collections.Generic;
 using System.Linq;
 using Norvale.Swatfest.Utility;
+using Swatfest.Content.Game;
+using Swatfest.Platform.Services;
 using Xunit;
 
 namespace Swatfest.Tests.Game;
@@ -11,6 +15,9 @@ namespace Swatfest.Tests.Game;
 [Collection(GameStatics.Name)]
 public sealed class LevelBalanceTests
 {
+    /// <summary>The level list as the game reads it, built once for all rows.</summary>
+    private static readonly Lazy<List<LevelsManager.Level>> Shipped = new(() => new GameContent(new Log()).Levels);
+
     /// <summary>Every level, and whether it spawns insects that are not wanted.</summary>
     public static TheoryData<int, bool> Levels()
     {
@@ -41,8 +48,7 @@ public sealed class LevelBalanceTests
 
     private static bool HasDecoys(int level)
     {
-        using var host = PlayRig.StartAtTitle();
-        var record = LevelsManager.instance!.levels[level - 1];
+        var record = Shipped.Value[level - 1];
         var wanted = record.targets.Select(t => t.pathObject!.Name).ToHashSet();
         return record.paths.SelectMany(p => p.pathObjects).Any(o => !wanted.Contains(o!.Name));
     }
