@@ -34,6 +34,20 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The whole level time on the clock, held still while the player reads the targets.</summary>
+    private static void ShowFullClock()
+    {
+        if (!Timer.instance.IsLive())
+        {
+            return;
+        }
+
+        var timer = Timer.instance!;
+        timer.Run();
+        timer.Pause();
+        timer.ApplyTime();
+    }
+
     private void StartPaths(LevelsManager.Level level)
     {
         foreach (var entry in level.paths)

@@ -112,6 +112,7 @@ public sealed partial class GameManager : Component
         currentLives = level.lives;
         SetLivesFillValue(currentLives);
         BuildTargetWidgets(level);
+        ShowFullClock();
         yourTargetDialog?.Show(false);
         yield return new WaitSeconds(4.0f);
 
@@ -123,7 +124,9 @@ public sealed partial class GameManager : Component
         }
 
         Invoke(nameof(OnUserBecomesIdle), 5.0f);
-        isRunning = true;
+
+        // Going live starts the clock too: the seconds spent reading the targets are not the player's.
+        Resume();
     }
 
     public void GameLoop()

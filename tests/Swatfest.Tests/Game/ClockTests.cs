@@ -36,6 +36,24 @@ public sealed class ClockTests
         Assert.Equal("01:59", timer.uiText.text);
     }
 
+    [Fact]
+    public void WhileTheTargetsAreShownTheClockHoldsTheWholeTime_AndItStartsWhenPlayDoes()
+    {
+        using var host = LevelRig.Load(1);
+        var timer = Timer.instance!;
+        var game = GameManager.instance!;
+
+        host.RunSeconds(3.5f);
+        Assert.True(host.World.Find("YourTargetDialog")!.ActiveInHierarchy, "the targets dialog is not up");
+        Assert.Equal((0f, "02:00", 0, false), (timer.timeCounter, timer.uiText!.text, Progress.instance!.starsCount, game.isRunning));
+
+        Assert.True(host.RunUntil(() => game.isRunning, 1f), "play never went live");
+        Assert.False(timer.isPaused);
+        host.RunSeconds(1.5f);
+        Assert.InRange(timer.timeCounter, 1.48f, 1.52f);
+        Assert.Equal(("01:58", 3), (timer.uiText.text, Progress.instance.starsCount));
+    }
+
     [Theory]
     [InlineData(108.5f, "00:11", false)]
     [InlineData(109.5f, "00:10", true)]
@@ -43,7 +61,8 @@ public sealed class ClockTests
     [InlineData(60.5f, "00:59", false)]
     public void TheClockShowsMinutesAndSecondsLeft_RedFromTenSecondsOn(float elapsed, string text, bool red)
     {
-        using var host = LevelRig.Load(1);
+        var (host, _) = LevelRig.Play(1);
+        using var _ = host;
         var timer = Timer.instance!;
         Assert.NotEqual(Red, timer.timeInitialColor);
         timer.timeCounter = elapsed;
@@ -55,7 +74,8 @@ public sealed class ClockTests
     [Fact]
     public void TenSecondsOfFramesAtSixtyASecondCountTenSeconds()
     {
-        using var host = LevelRig.Load(1);
+        var (host, _) = LevelRig.Play(1);
+        using var _ = host;
         var timer = Timer.instance!;
         var before = timer.timeCounter;
 

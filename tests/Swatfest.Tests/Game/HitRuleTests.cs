@@ -32,8 +32,8 @@ public sealed class HitRuleTests
     [Fact]
     public void WrongHitsTakeFiveButNeverBelowZero_AndALifeEach()
     {
-        // Level 2's last result was 13, and a replay starts from it: 13, 8, 3, then 0 rather than -2.
-        var (host, game) = LevelRig.Play(2, levels => levels[1].score = 13);
+        // Level 5's last result was 13, and a replay starts from it: 13, 8, 3, then 0 rather than -2.
+        var (host, game) = LevelRig.Play(5, levels => levels[4].score = 13);
         using var _ = host;
         Settings.vibrationEnabled = true;
         Assert.Equal(("SCORE : 13", 1f), (game.scoreText!.text, game.livesImage!.fillAmount));
@@ -51,7 +51,7 @@ public sealed class HitRuleTests
         }
 
         Assert.Equal(0, game.currentLives);
-        Assert.Equal("0/8", game.targetsScore[0].scoreText!.text);
+        Assert.Equal("0/10", game.targetsScore[0].scoreText!.text);
     }
 
     [Fact]

@@ -4,14 +4,14 @@ using Xunit;
 
 namespace Swatfest.Tests.Game;
 
-/// <summary>The idle hint of level 2, where beetles are wanted and ladybirds are not.</summary>
+/// <summary>The idle hint of level 5, where beetles are wanted and ladybirds are not.</summary>
 [Collection(GameStatics.Name)]
 public sealed class IdleHintTests
 {
     [Fact]
     public void LeftAloneFiveSecondsTheHintFollowsAWantedInsectNearTheMiddle_ATouchHidesItAtOnce()
     {
-        using var host = LevelRig.Load(2);
+        using var host = LevelRig.Load(5);
         Assert.True(host.RunUntil(() => GameManager.instance!.isRunning, 10f));
         var game = GameManager.instance!;
         var hint = game.targetHint!;

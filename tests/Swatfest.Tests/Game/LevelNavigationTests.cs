@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Swatfest.Tests.Game;
 
-/// <summary>The level title and the next and previous buttons of the game scene, over the six shipped levels.</summary>
+/// <summary>The level title and the next and previous buttons of the game scene, over the shipped levels.</summary>
 [Collection(GameStatics.Name)]
 public sealed class LevelNavigationTests
 {
@@ -25,7 +25,7 @@ public sealed class LevelNavigationTests
     }
 
     [Theory]
-    [InlineData(6, true, false, 6, "Levels", "ButtonClick")]
+    [InlineData(30, true, false, 30, "Levels", "ButtonClick")]
     [InlineData(1, true, false, 1, null, "Locked")]
     [InlineData(1, true, true, 2, "Game", "ButtonClick")]
     [InlineData(1, false, false, 1, null, null)]

@@ -12,7 +12,7 @@ public sealed class NoLivesRescueTests
     public void WithBoostersLeftYesContinuesAtOnceWithOneLife_AndOneBoosterLess()
     {
         GameStatics.Reset();
-        var (host, game) = LevelRig.Play(2, _ => BoosterRig.Store(Booster.Type.LIVES_INCREMENT, 2));
+        var (host, game) = LevelRig.Play(5, _ => BoosterRig.Store(Booster.Type.LIVES_INCREMENT, 2));
         using var _h = host;
         var dialog = LoseTheLastLife(host, game);
 
@@ -27,7 +27,7 @@ public sealed class NoLivesRescueTests
     public void WithNoneLeftYesWaitsForTheAdvertisement_ThenContinuesWithOneLifeAndTwoBoosters()
     {
         GameStatics.Reset();
-        var (host, game) = LevelRig.Play(2, _ => BoosterRig.Store(Booster.Type.LIVES_INCREMENT, 0));
+        var (host, game) = LevelRig.Play(5, _ => BoosterRig.Store(Booster.Type.LIVES_INCREMENT, 0));
         using var _h = host;
         var dialog = LoseTheLastLife(host, game);
         var yes = BoosterRig.YesOf(dialog);

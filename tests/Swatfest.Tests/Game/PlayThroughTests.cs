@@ -47,7 +47,7 @@ public sealed class PlayThroughTests
     public void ThreeWrongHitsEndThePlayWithTheNoLivesDialogAndNoCompletion()
     {
         using var host = PlayRig.StartAtTitle();
-        Level.SelectedLevelID = 2;
+        Level.SelectedLevelID = 5;
         host.World.LoadScene("Game");
         Assert.True(host.RunUntil(() => GameManager.instance.IsLiveAndRunning(), 10f));
         var game = GameManager.instance!;

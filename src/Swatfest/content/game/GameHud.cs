@@ -45,7 +45,8 @@ public static class GameHud
         clockIcon.Add(new UIImage { sprite = HudArt.Clock });
         var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));
         time.Add(new UIText { text = "00:00", fontSize = 44f, color = Cream, outline = Ink });
-        var timer = time.Add(new GameTimer { runOnStart = true });
+        // The controller starts the clock when it sets the level up, stopped until the targets dialog is gone.
+        var timer = time.Add(new GameTimer { runOnStart = false });
 
         var pause = UIParts.Rect("PauseButton", canvas.Transform, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-60f, -54f));
         var pauseImage = pause.Add(new UIImage { sprite = HudArt.Pause });

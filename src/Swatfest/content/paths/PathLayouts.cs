@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 
@@ -8,10 +9,11 @@ namespace Swatfest.Content.Paths;
 /// The hand-placed paths. Every one begins and ends well outside the view so insects walk in
 /// and out of sight, and keeps its turns out of the HUD and the target counters, where the
 /// finger cannot reach. Crawlers are slow and come far apart; flyers are quick and come close.
+/// Several calm paths also come in a rush (the name ending in "Rush") for the later levels.
 /// </summary>
 internal static class PathLayouts
 {
-    public static readonly IReadOnlyList<PathLayout> All = new[]
+    private static readonly PathLayout[] Calm =
     {
         Ground(
             "GroundWaveLeftToRight",
@@ -63,7 +65,82 @@ internal static class PathLayouts
             speed: 2.0f,
             startDelay: 1.5f,
             (-0.6f, 5.9f), (-1.6f, 2.4f), (1.2f, 0.8f), (-1.4f, -1.2f), (1.0f, -3.2f), (0.2f, -5.9f)),
+        Ground(
+            "GroundDiagonalBottomToLeft",
+            speed: 1.0f,
+            startDelay: 1f,
+            (2.6f, -5.9f), (1.2f, -3.2f), (-0.2f, -1.0f), (-1.4f, 1.2f), (-2.2f, 2.8f), (-3.9f, 3.4f)),
+        Ground(
+            "GroundHairpinLeft",
+            speed: 0.9f,
+            startDelay: 0.5f,
+            (-3.9f, -2.2f), (-0.8f, -2.6f), (1.2f, -1.8f), (1.4f, -0.4f), (0.0f, 0.4f), (-1.6f, 0.2f), (-3.9f, 0.9f)),
+        Ground(
+            "GroundCircleBottomToBottom",
+            speed: 0.9f,
+            startDelay: 2.5f,
+            (-0.4f, -5.9f), (-0.6f, -3.0f), (-1.8f, -1.2f), (-1.0f, 0.8f), (0.8f, 0.6f), (1.4f, -1.2f), (0.4f, -2.6f), (0.8f, -5.9f)),
+        Ground(
+            "GroundStepsLeftToRight",
+            speed: 1.0f,
+            startDelay: 1.5f,
+            (-3.9f, 1.8f), (-1.8f, 1.9f), (-1.2f, 0.4f), (0.2f, 0.2f), (0.6f, -1.4f), (1.8f, -1.6f), (3.9f, -2.8f)),
+        Fly(
+            "FlySpiralTopToRight",
+            speed: 2.2f,
+            startDelay: 0.5f,
+            (0.8f, 5.9f), (0.6f, 2.6f), (-1.6f, 1.2f), (-1.2f, -1.4f), (1.0f, -1.6f), (1.2f, 0.2f), (-0.2f, 0.6f), (-0.6f, -0.6f), (0.6f, -2.6f), (3.9f, -3.6f)),
+        Fly(
+            "FlyZigZagLeftToRight",
+            speed: 2.4f,
+            startDelay: 1f,
+            (-3.9f, 2.6f), (-1.6f, 0.4f), (-0.6f, 2.4f), (0.4f, -0.4f), (1.4f, 0.8f), (0.8f, -2.6f), (3.9f, -3.0f)),
     };
+
+    /// <summary>
+    /// The same shapes walked in a rush, for the later levels: quicker insects that come closer
+    /// together. Crawlers in a rush still stay slower and further apart than flyers.
+    /// </summary>
+    public static readonly IReadOnlyList<PathLayout> All = Calm.Concat(Rush(
+        "GroundWaveLeftToRight", "GroundZigZagRightToLeft", "GroundLoopRightToLeft", "GroundHairpinLeft", "GroundStepsLeftToRight",
+        "FlyLoopRightToLeft", "FlyWaveTopToBottom", "FlyZigZagLeftToRight", "FlySpiralTopToRight")).ToArray();
+
+    private static PathLayout[] Rush(params string[] names)
+    {
+        var rushed = new PathLayout[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var calm = Find(names[i]);
+            rushed[i] = new PathLayout
+            {
+                Name = calm.Name + "Rush",
+                Kind = calm.Kind,
+                Points = calm.Points,
+                ObjectsSpeed = 1.3f * calm.ObjectsSpeed,
+                AnimatorSpeed = 1.3f * calm.AnimatorSpeed,
+                Scale = calm.Scale,
+                StartDelay = calm.StartDelay,
+                ItemDelay = 0.7f * calm.ItemDelay,
+                WaveDelay = 0.6f * calm.WaveDelay,
+                Mode = calm.Mode,
+            };
+        }
+
+        return rushed;
+    }
+
+    private static PathLayout Find(string name)
+    {
+        foreach (var layout in Calm)
+        {
+            if (layout.Name == name)
+            {
+                return layout;
+            }
+        }
+
+        throw new System.ArgumentException($"No calm path is named \"{name}\".", nameof(name));
+    }
 
     private static PathLayout Ground(string name, float speed, float startDelay, params (float X, float Y)[] points) => new()
     {

@@ -1,5 +1,8 @@
+using System;
+using System.Collections.Generic;
 using System.Linq;
 using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Services;
 using Xunit;
@@ -30,14 +33,46 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void TheStarterLevelsGrowFromOneWantedKindToADecoyToAFlyer()
+    public void EachNewDemandFirstComesAtItsStatedLevel()
     {
         var levels = new GameContent(new Log()).Levels;
-        string[] Spawned(int i) => levels[i].paths.SelectMany(p => p.pathObjects).Select(o => o!.Name).Distinct().ToArray();
-        bool IsTarget(int i, string name) => levels[i].targets.Any(t => t.pathObject!.Name == name);
+        int First(Func<LevelsManager.Level, bool> demand) => levels.FindIndex(l => demand(l)) + 1;
 
-        Assert.All(Spawned(0), kind => Assert.True(IsTarget(0, kind), $"level 1 spawns {kind}, which is not wanted"));
-        Assert.Contains(Spawned(1), kind => !IsTarget(1, kind));
-        Assert.Contains(levels[2].targets, t => t.pathObject!.type == PathObject.Type.FLY);
+        var firsts = (
+            Decoy: First(l => Decoys(l).Any()),
+            WantedFlyer: First(l => l.targets.Any(t => t.pathObject!.type == PathObject.Type.FLY)),
+            Rush: First(l => l.paths.Any(p => p.value!.SceneObject.Name.EndsWith("Rush", StringComparison.Ordinal))),
+            TwoKinds: First(l => l.targets.Count == 2),
+            Random: First(l => l.randomMode),
+            ThreeKinds: First(l => l.targets.Count == 3),
+            TwoLives: First(l => l.lives == 2),
+            OneLife: First(l => l.lives == 1));
+
+        Assert.Equal(30, levels.Count);
+        Assert.Equal((4, 7, 10, 13, 17, 21, 24, 28), firsts);
+    }
+
+    [Fact]
+    public void TheFirstThreeTeach_AndFromThereTheLevelsNeverGetEasier()
+    {
+        var levels = new GameContent(new Log()).Levels;
+
+        Assert.All(levels.Take(3), l => Assert.True(
+            l is { targets.Count: 1, lives: 3, starsTimePeriod: >= 30, randomMode: false } && !Decoys(l).Any(),
+            $"level {levels.IndexOf(l) + 1} does not teach"));
+        for (var i = 1; i < levels.Count; i++)
+        {
+            var (before, after) = (levels[i - 1], levels[i]);
+            Assert.True(after.starsTimePeriod <= before.starsTimePeriod, $"level {i + 1} has a longer star period than level {i}");
+            Assert.True(after.lives <= before.lives, $"level {i + 1} has more lives than level {i}");
+            Assert.True(after.targets.Count >= before.targets.Count, $"level {i + 1} wants fewer kinds than level {i}");
+            Assert.True(i < 3 || Decoys(after).Any(), $"level {i + 1} has no decoys");
+        }
+    }
+
+    private static IEnumerable<string> Decoys(LevelsManager.Level level)
+    {
+        var wanted = level.targets.Select(t => t.pathObject!.Name).ToHashSet();
+        return level.paths.SelectMany(p => p.pathObjects).Select(o => o!.Name).Where(n => !wanted.Contains(n));
     }
 }
