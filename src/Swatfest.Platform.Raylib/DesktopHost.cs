@@ -22,31 +22,42 @@ public sealed class DesktopHost
     public const int ExitNormal = 0;
     public const int ExitNoWindow = 1;
     public const int ExitCrashed = 2;
+    public const int ExitAlreadyRunning = 3;
 
     private readonly DesktopOptions options;
+    private readonly DesktopServices services;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
     {
         this.options = options ?? new DesktopOptions();
-        World = DesktopServices.CreateWorld(out var dataFolder);
-        DataFolder = dataFolder;
+        services = DesktopServices.Create();
     }
 
-    public World World { get; }
+    public World World => services.World;
 
     public Log Log => World.Log;
 
-    public string DataFolder { get; }
+    /// <summary>Null when no folder could be had and the game plays without saving.</summary>
+    public string? DataFolder => services.DataFolder;
 
     /// <summary>Opens the window, loads <paramref name="firstScene"/> and runs frames until the window closes or the game quits.</summary>
     /// <returns>The process exit code: 0 after a normal close.</returns>
     public int Run(string firstScene)
     {
-        if (!OpenWindow())
+        using (services)
         {
-            return ExitNoWindow;
+            if (services.OtherCopy is not null)
+            {
+                return ExitAlreadyRunning;
+            }
+
+            return OpenWindow() ? RunWindow(firstScene) : ExitNoWindow;
         }
+    }
+
+    private int RunWindow(string firstScene)
+    {
 
         using var closeRequests = new CloseRequests(Log);
         DrawListRenderer? renderer = null;
