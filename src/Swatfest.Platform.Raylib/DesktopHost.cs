@@ -92,13 +92,18 @@ public sealed class DesktopHost
 
     private bool OpenWindow()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        if (WindowOpening.Open(Log, DisplayProbe.Hold, CreateWindow))
         {
-            Log.Error($"Could not open the game window: {reason}.");
-            Log.Dispose();
-            return false;
+            return true;
         }
 
+        Log.Dispose();
+        return false;
+    }
+
+    /// <returns>Null when the window is open and usable; otherwise why not, with nothing left open.</returns>
+    private string? CreateWindow()
+    {
         // raylib cannot report a failed window (it crashes instead); this line tells what it was doing.
         Log.Info($"Opening the {options.Width}x{options.Height} window");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -108,9 +113,14 @@ public sealed class DesktopHost
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
-            Log.Error("Could not open the game window: the display refused it (OpenGL 3.3 is needed).");
-            Log.Dispose();
-            return false;
+            return "the display refused it (OpenGL 3.3 is needed)";
+        }
+
+        // A display that went away while the window was made leaves a window with no size or monitor.
+        if (Rl.GetMonitorCount() < 1 || Rl.GetScreenWidth() < 1 || Rl.GetScreenHeight() < 1)
+        {
+            Rl.CloseWindow();
+            return "the display went away while the window was being made";
         }
 
         Rl.SetWindowMinSize(180, 320);
@@ -118,7 +128,7 @@ public sealed class DesktopHost
 
         // Escape is the game's back key, not a way out of the window.
         Rl.SetExitKey(KeyboardKey.Null);
-        return true;
+        return null;
     }
 
     private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)
