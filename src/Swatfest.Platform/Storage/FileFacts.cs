@@ -20,8 +20,26 @@ public readonly record struct FileFacts(EntryKind Kind, uint Owner, UnixFileMode
 {
     public static readonly FileFacts Missing = new(EntryKind.Missing, 0, UnixFileMode.None, 0);
 
+    private static readonly Lazy<bool> CanAsk = new(() =>
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        try
+        {
+            return LibC.statx(AtFdCwd, "/", 0, StatxWanted, new byte[StatxSize]) == 0;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library older than statx (glibc 2.28): the checks that need owners are skipped.
+            return false;
+        }
+    });
+
     /// <summary>Whether ownership and file types can be asked here; elsewhere the checks that need them are skipped.</summary>
-    public static bool Known => OperatingSystem.IsLinux();
+    public static bool Known => CanAsk.Value;
 
     /// <summary>The user the game runs as.</summary>
     public static uint CurrentUser => Known ? LibC.geteuid() : 0;
