@@ -175,7 +175,8 @@ public sealed class PreferenceStore
 
         if (read.Problem is not null)
         {
-            var kept = read.Entries.Count == 0 ? "started with empty preferences" : $"kept the {read.Entries.Count} entries that read correctly";
+            var count = read.Entries.Count;
+            var kept = count == 0 ? "started with empty preferences" : $"kept the {count} {(count == 1 ? "entry that reads" : "entries that read")} correctly";
             SetAside(read.Problem, $"{kept}; {read.Lost} {(read.Lost == 1 ? "entry was" : "entries were")} lost");
         }
     }

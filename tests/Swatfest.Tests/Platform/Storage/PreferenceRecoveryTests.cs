@@ -54,7 +54,8 @@ public sealed class PreferenceRecoveryTests : IDisposable
         var error = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Error, error.Level);
         var keptCount = kept.Split(' ').Length;
-        Assert.Contains($"kept the {keptCount} entries that read correctly; {lost} {(lost == 1 ? "entry was" : "entries were")} lost", error.Message, StringComparison.Ordinal);
+        var keptWords = keptCount == 1 ? "entry that reads" : "entries that read";
+        Assert.Contains($"kept the {keptCount} {keptWords} correctly; {lost} {(lost == 1 ? "entry was" : "entries were")} lost", error.Message, StringComparison.Ordinal);
 
         store.Save();
         var reloaded = Open();
