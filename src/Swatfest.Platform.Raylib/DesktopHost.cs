@@ -22,31 +22,42 @@ public sealed class DesktopHost
     public const int ExitNormal = 0;
     public const int ExitNoWindow = 1;
     public const int ExitCrashed = 2;
+    public const int ExitAlreadyRunning = 3;
 
     private readonly DesktopOptions options;
+    private readonly DesktopServices services;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
     {
         this.options = options ?? new DesktopOptions();
-        World = DesktopServices.CreateWorld(out var dataFolder);
-        DataFolder = dataFolder;
+        services = DesktopServices.Create();
     }
 
-    public World World { get; }
+    public World World => services.World;
 
     public Log Log => World.Log;
 
-    public string DataFolder { get; }
+    /// <summary>Null when no folder could be had and the game plays without saving.</summary>
+    public string? DataFolder => services.DataFolder;
 
     /// <summary>Opens the window, loads <paramref name="firstScene"/> and runs frames until the window closes or the game quits.</summary>
     /// <returns>The process exit code: 0 after a normal close.</returns>
     public int Run(string firstScene)
     {
-        if (!OpenWindow())
+        using (services)
         {
-            return ExitNoWindow;
+            if (services.OtherCopy is not null)
+            {
+                return ExitAlreadyRunning;
+            }
+
+            return OpenWindow() ? RunWindow(firstScene) : ExitNoWindow;
         }
+    }
+
+    private int RunWindow(string firstScene)
+    {
 
         using var closeRequests = new CloseRequests(Log);
         DrawListRenderer? renderer = null;
@@ -81,13 +92,18 @@ public sealed class DesktopHost
 
     private bool OpenWindow()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        if (WindowOpening.Open(Log, DisplayProbe.Hold, CreateWindow))
         {
-            Log.Error($"Could not open the game window: {reason}.");
-            Log.Dispose();
-            return false;
+            return true;
         }
 
+        Log.Dispose();
+        return false;
+    }
+
+    /// <returns>Null when the window is open and usable; otherwise why not, with nothing left open.</returns>
+    private string? CreateWindow()
+    {
         // raylib cannot report a failed window (it crashes instead); this line tells what it was doing.
         Log.Info($"Opening the {options.Width}x{options.Height} window");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -97,9 +113,14 @@ public sealed class DesktopHost
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
-            Log.Error("Could not open the game window: the display refused it (OpenGL 3.3 is needed).");
-            Log.Dispose();
-            return false;
+            return "the display refused it (OpenGL 3.3 is needed)";
+        }
+
+        // A display that went away while the window was made leaves a window with no size or monitor.
+        if (Rl.GetMonitorCount() < 1 || Rl.GetScreenWidth() < 1 || Rl.GetScreenHeight() < 1)
+        {
+            Rl.CloseWindow();
+            return "the display went away while the window was being made";
         }
 
         Rl.SetWindowMinSize(180, 320);
@@ -107,7 +128,7 @@ public sealed class DesktopHost
 
         // Escape is the game's back key, not a way out of the window.
         Rl.SetExitKey(KeyboardKey.Null);
-        return true;
+        return null;
     }
 
     private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)

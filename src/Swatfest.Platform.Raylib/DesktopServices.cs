@@ -7,51 +7,70 @@ using Swatfest.Platform.Storage;
 namespace Swatfest.Platform.Raylib;
 
 /// <summary>
-/// What a desktop game runs on besides its window: the data folder, the log (console and
-/// <c>swatfest.log</c> there), the preference store and the device, gathered into a world.
+/// What a desktop game runs on besides its window: the data folder and its lock, the log (console
+/// and <c>swatfest.log</c> there), the preference store and the device, gathered into a world.
 /// </summary>
-internal static class DesktopServices
+internal sealed class DesktopServices : IDisposable
 {
     public const string LogFileName = "swatfest.log";
     public const string PreferencesFileName = "preferences.txt";
 
-    public static World CreateWorld(out string dataFolder)
+    private readonly DataFolderLock? folderLock;
+
+    private DesktopServices(World world, string? dataFolder, DataFolderLock? folderLock, string? otherCopy)
     {
-        var log = new Log().ToConsole();
-        dataFolder = ResolveDataFolder(log);
-        log.AttachFile(Path.Combine(dataFolder, LogFileName));
-        log.Info($"Data folder: {dataFolder}");
-        var preferences = new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName), log);
-        var device = new Device(new AddressOpener(log).Open);
-        return new World(log, preferences, device);
+        World = world;
+        DataFolder = dataFolder;
+        this.folderLock = folderLock;
+        OtherCopy = otherCopy;
     }
 
-    /// <summary>The user's data folder; with no usable home the game still runs, keeping its files in the temporary folder.</summary>
-    private static string ResolveDataFolder(Log log)
+    public World World { get; }
+
+    /// <summary>Null when the game plays without saving.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>Why this copy must not run: another one holds the data folder. Nothing was written for this copy.</summary>
+    public string? OtherCopy { get; }
+
+    public static DesktopServices Create()
     {
-        string folder;
+        var log = new Log().ToConsole();
+        var folder = SaveFolder.Choose(log, PreferredFolder(log), Path.GetTempPath());
+        if (folder is null)
+        {
+            return new DesktopServices(WorldOf(log, PreferenceStore.InMemory(log)), null, null, null);
+        }
+
+        // Taken before the log file or the preferences are opened: a second copy must not touch either.
+        if (DataFolderLock.TryTake(folder, out var problem) is not { } held)
+        {
+            var message = $"Swatfest is already running with the data folder {folder}: close that copy first. This one stops without changing anything ({problem}).";
+            log.Error(message);
+            return new DesktopServices(WorldOf(log, PreferenceStore.InMemory(log)), folder, null, message);
+        }
+
+        log.AttachFile(Path.Combine(folder, LogFileName));
+        log.Info($"Data folder: {folder}");
+        var preferences = new PreferenceStore(Path.Combine(folder, PreferencesFileName), log);
+        return new DesktopServices(WorldOf(log, preferences), folder, held, null);
+    }
+
+    public void Dispose() => folderLock?.Dispose();
+
+    private static World WorldOf(Log log, PreferenceStore preferences) =>
+        new(log, preferences, new Device(new AddressOpener(log).Open));
+
+    private static string? PreferredFolder(Log log)
+    {
         try
         {
-            folder = DataFolder.Resolve();
+            return Storage.DataFolder.Resolve();
         }
         catch (InvalidOperationException e)
         {
-            folder = Path.Combine(Path.GetTempPath(), DataFolder.AppFolderName);
-            log.Warning($"No home folder for the game's files ({e.Message}); keeping them in {folder} for this session.");
+            log.Warning($"No home folder for the game's files ({e.Message}).");
+            return null;
         }
-
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            var fallback = Path.Combine(Path.GetTempPath(), DataFolder.AppFolderName);
-            log.Warning($"Could not create the data folder {folder} ({e.Message}); keeping the game's files in {fallback}.");
-            folder = fallback;
-            Directory.CreateDirectory(folder);
-        }
-
-        return folder;
     }
 }

@@ -12,14 +12,22 @@ namespace Swatfest.StoreProbe;
 /// Opens the player's progress where the game finds it and prints what the progress store reads, one
 /// "query=answer" line per argument, so a test can check what a second process sees of the first one's
 /// writes. Queries: stars:ID, locked:ID, score:ID, lives, bang, pause, music, sfx, completed, vibration.
+/// With "save-rounds COUNT" it instead saves rounds until it is killed: round R stores R as the score of
+/// levels 1 to COUNT, one save each, after printing "round R", starting one past the round it finds stored.
 /// </summary>
 internal static class Program
 {
+    public const string SaveRounds = "save-rounds";
+
     private static int Main(string[] args)
     {
         var log = new Log();
         var preferences = new PreferenceStore(Path.Combine(DataFolder.Resolve(), "preferences.txt"), log);
         DataManager.UseWorld(new World(log, preferences));
+        if (args is [SaveRounds, var count])
+        {
+            SaveUntilKilled(int.Parse(count, CultureInfo.InvariantCulture));
+        }
 
         foreach (var query in args)
         {
@@ -38,6 +46,19 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    private static void SaveUntilKilled(int levels)
+    {
+        for (var round = DataManager.GetLevelScore(1) + 1; ; round++)
+        {
+            Console.Out.WriteLine($"round {round}");
+            Console.Out.Flush();
+            for (var level = 1; level <= levels; level++)
+            {
+                DataManager.SaveLevelScore(level, round);
+            }
+        }
     }
 
     private static string? Answer(string query)

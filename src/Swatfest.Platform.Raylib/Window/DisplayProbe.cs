@@ -37,19 +37,30 @@ internal static partial class DisplayProbe
         }
     }
 
-    public static string? WhyNoDisplay() =>
-        WhyNoDisplay(CurrentHost.Os, Environment.GetEnvironmentVariable, CanOpenX11);
-
-    private static bool CanOpenX11()
+    /// <summary>
+    /// Checks the display and keeps the connection open until the window has one of its own: a bare
+    /// X server resets when its last client leaves, and a window created during that reset crashes raylib.
+    /// </summary>
+    /// <returns>The held connection (dispose it once the window is open), or null with <paramref name="why"/>.</returns>
+    public static IDisposable? Hold(out string? why)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
-        if (display == IntPtr.Zero)
-        {
-            return false;
-        }
+        var display = IntPtr.Zero;
+        why = WhyNoDisplay(CurrentHost.Os, Environment.GetEnvironmentVariable, () => (display = XOpenDisplay(IntPtr.Zero)) != IntPtr.Zero);
+        return why is null ? new Connection(display) : null;
+    }
 
-        _ = XCloseDisplay(display);
-        return true;
+    private sealed class Connection(IntPtr display) : IDisposable
+    {
+        private IntPtr display = display;
+
+        public void Dispose()
+        {
+            if (display != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(display);
+                display = IntPtr.Zero;
+            }
+        }
     }
 
     [LibraryImport(X11)]

@@ -19,7 +19,8 @@ public sealed class HeadlessHost : IDisposable
     private readonly IFrameClock clock;
     private readonly string? ownedFolder;
 
-    public HeadlessHost(string? dataFolder = null, int seed = 1, IFrameClock? clock = null)
+    /// <param name="savesToDisk">False plays as on a machine where no folder could be had: preferences live in memory only.</param>
+    public HeadlessHost(string? dataFolder = null, int seed = 1, IFrameClock? clock = null, bool savesToDisk = true)
     {
         if (dataFolder == null)
         {
@@ -30,7 +31,7 @@ public sealed class HeadlessHost : IDisposable
         DataFolder = dataFolder;
         this.clock = clock ?? new FixedClock();
         Log = new Log();
-        var preferences = new PreferenceStore(System.IO.Path.Combine(dataFolder, "preferences.txt"), Log);
+        var preferences = savesToDisk ? new PreferenceStore(System.IO.Path.Combine(dataFolder, "preferences.txt"), Log) : PreferenceStore.InMemory(Log);
         World = new World(Log, preferences, new Device(), new RandomSource(seed));
     }
 

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Text;
+using Swatfest.Platform.Storage;
 
 namespace Swatfest.Platform.Services;
 
@@ -29,8 +30,14 @@ internal sealed class LogFileSink : IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        var existing = new FileInfo(fullPath);
-        if (existing.Exists && existing.Length > RotateAboveBytes)
+        // Only a plain file of our own: a link could aim the log at any file, and opening a pipe blocks for ever.
+        var existing = FileFacts.Of(fullPath);
+        if (existing.Kind is not (EntryKind.Missing or EntryKind.Regular))
+        {
+            throw new IOException($"{fullPath} is not a plain file ({existing.Kind})");
+        }
+
+        if (existing.Size > RotateAboveBytes)
         {
             try
             {

@@ -6,14 +6,16 @@ namespace Swatfest.Platform.Storage;
 /// <summary>Replaces a file's contents so that a crash at any moment leaves either the old or the new file whole.</summary>
 internal static class AtomicFile
 {
-    public static string TempPathFor(string path) => path + ".tmp";
+    /// <summary>The name older versions wrote every save through; still swept up after an interrupted save.</summary>
+    public static string LegacyTempPathFor(string path) => path + ".tmp";
 
     public static void Replace(string path, ReadOnlySpan<byte> contents)
     {
-        var temp = TempPathFor(path);
+        // A fresh name, created new, never opens a file or link that someone else put in the folder.
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
 
@@ -30,12 +32,35 @@ internal static class AtomicFile
         }
     }
 
-    /// <summary>Removes a leftover temporary file; a folder of that name is not ours to remove.</summary>
+    /// <summary>Removes what an interrupted save left beside <paramref name="path"/>.</summary>
+    public static void DeleteStaleTemps(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        DeleteQuietly(LegacyTempPathFor(path));
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*.tmp"))
+            {
+                DeleteQuietly(stale);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: a stale temporary file is ignored at the next load.
+        }
+    }
+
+    /// <summary>Removes a leftover temporary file (a link itself, never what it points at); a folder of that name is not ours to remove.</summary>
     public static void DeleteQuietly(string path)
     {
         try
         {
-            if (File.Exists(path))
+            if (FileFacts.Of(path).Kind is EntryKind.Regular or EntryKind.SymbolicLink)
             {
                 File.Delete(path);
             }

@@ -48,60 +48,112 @@ internal static class PreferenceFileFormat
         return StrictUtf8.GetBytes(text.ToString());
     }
 
-    /// <returns>The entries, or null with <paramref name="problem"/> saying what is wrong with the file.</returns>
-    public static Dictionary<string, string>? TryRead(byte[] bytes, out string problem)
+    /// <summary>
+    /// Every entry that reads correctly, so one damaged line (a cut-off write, a stray edit) costs only
+    /// itself. A key written twice is dropped: neither copy can be trusted over the other.
+    /// </summary>
+    public static PreferenceFileContents Read(ReadOnlySpan<byte> bytes)
     {
-        string text;
-        try
-        {
-            text = StrictUtf8.GetString(bytes);
-        }
-        catch (DecoderFallbackException)
-        {
-            problem = "it is not UTF-8 text";
-            return null;
-        }
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        var lines = SplitLines(bytes);
 
         // Tolerated because an editor may add them; we never write either.
-        var lines = text.TrimStart('\uFEFF').Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
-        if (lines[0] != Header)
+        if (lines.Count == 0 || Text(lines[0]) is not { } first || first.TrimStart('\uFEFF') != Header)
         {
-            problem = "its first line is not the preferences header";
-            return null;
+            var problem = lines.Count > 0 && Text(lines[0]) is null ? "it is not UTF-8 text" : "its first line is not the preferences header";
+            return new PreferenceFileContents(entries, Math.Max(0, CountNonEmpty(lines) - 1), problem);
         }
 
-        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 1; i < lines.Length; i++)
+        string? firstProblem = null;
+        var lost = 0;
+        var repeated = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 1; i < lines.Count; i++)
         {
-            var line = lines[i];
-            if (line.Length == 0)
+            if (lines[i].Length == 0)
             {
                 continue;
             }
 
             var lineNumber = i + 1;
-            var space = line.IndexOf(' ', StringComparison.Ordinal);
-            if (space < 0 || line.IndexOf(' ', space + 1) >= 0)
+            var (key, value, problem) = ReadEntry(lines[i], lineNumber);
+            if (problem is null && !entries.TryAdd(key!, value!))
             {
-                problem = $"line {lineNumber} is not a key and a value";
-                return null;
-            }
-
-            if (Decode(line[..space]) is not { } key || Decode(line[(space + 1)..]) is not { } value)
-            {
-                problem = $"line {lineNumber} is not valid base64 of UTF-8 text";
-                return null;
-            }
-
-            if (!entries.TryAdd(key, value))
-            {
+                repeated.Add(key!);
                 problem = $"line {lineNumber} repeats a key";
-                return null;
+            }
+
+            if (problem is not null)
+            {
+                lost++;
+                firstProblem ??= problem;
             }
         }
 
-        problem = "";
-        return entries;
+        foreach (var key in repeated)
+        {
+            entries.Remove(key);
+            lost++;
+        }
+
+        return new PreferenceFileContents(entries, lost, firstProblem);
+    }
+
+    private static (string? Key, string? Value, string? Problem) ReadEntry(ReadOnlySpan<byte> bytes, int lineNumber)
+    {
+        if (Text(bytes) is not { } line)
+        {
+            return (null, null, $"line {lineNumber} is not UTF-8 text");
+        }
+
+        var space = line.IndexOf(' ', StringComparison.Ordinal);
+        if (space < 0 || line.IndexOf(' ', space + 1) >= 0)
+        {
+            return (null, null, $"line {lineNumber} is not a key and a value");
+        }
+
+        if (Decode(line[..space]) is not { } key || Decode(line[(space + 1)..]) is not { } value)
+        {
+            return (null, null, $"line {lineNumber} is not valid base64 of UTF-8 text");
+        }
+
+        return (key, value, null);
+    }
+
+    /// <summary>Split on the byte, not on decoded text, so bytes that are not UTF-8 spoil only their own line.</summary>
+    private static List<byte[]> SplitLines(ReadOnlySpan<byte> bytes)
+    {
+        var lines = new List<byte[]>();
+        while (true)
+        {
+            var end = bytes.IndexOf((byte)'\n');
+            var line = end < 0 ? bytes : bytes[..end];
+            if (line.Length > 0 && line[^1] == (byte)'\r')
+            {
+                line = line[..^1];
+            }
+
+            lines.Add(line.ToArray());
+            if (end < 0)
+            {
+                return lines;
+            }
+
+            bytes = bytes[(end + 1)..];
+        }
+    }
+
+    private static int CountNonEmpty(List<byte[]> lines) => lines.Count(line => line.Length > 0);
+
+    private static string? Text(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
     }
 
     private static string Encode(string text) => Convert.ToBase64String(StrictUtf8.GetBytes(text));
@@ -118,3 +170,7 @@ internal static class PreferenceFileFormat
         }
     }
 }
+
+/// <param name="Lost">Lines that could not be read into an entry.</param>
+/// <param name="Problem">The first thing wrong with the file, or null when all of it read.</param>
+internal sealed record PreferenceFileContents(Dictionary<string, string> Entries, int Lost, string? Problem);

@@ -14,6 +14,9 @@ namespace Swatfest.Platform.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The game writes a few kilobytes; a file far past that is not ours, and reading it whole could take gigabytes.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, string> entries = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly TimeProvider clock;
@@ -28,17 +31,33 @@ public sealed class PreferenceStore
 
     /// <param name="clock">Dates the name an unreadable file is moved aside to.</param>
     public PreferenceStore(string filePath, Log log, TimeProvider clock)
+        : this(log, clock, Path.GetFullPath(filePath ?? throw new ArgumentNullException(nameof(filePath))))
     {
-        ArgumentException.ThrowIfNullOrEmpty(filePath);
-        ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(clock);
-        FilePath = Path.GetFullPath(filePath);
-        this.log = log;
-        this.clock = clock;
         Load();
     }
 
-    public string FilePath { get; }
+    private PreferenceStore(Log log, TimeProvider clock, string? filePath)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        if (filePath is { Length: 0 })
+        {
+            throw new ArgumentException("The preferences file needs a name.", nameof(filePath));
+        }
+
+        FilePath = filePath;
+        this.log = log;
+        this.clock = clock;
+    }
+
+    /// <summary>Null for a store kept only in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>False when nowhere could be found to keep the file: play goes on, and nothing lasts past the session.</summary>
+    public bool SavesToDisk => FilePath is not null;
+
+    /// <summary>A store that never touches the disk, for a machine where the game has no folder to write to.</summary>
+    public static PreferenceStore InMemory(Log log) => new(log, TimeProvider.System, null);
 
     /// <summary>A sorted snapshot, safe to hold while keys are added or deleted.</summary>
     public IReadOnlyCollection<string> Keys => entries.Keys.Order(StringComparer.Ordinal).ToArray();
@@ -83,7 +102,12 @@ public sealed class PreferenceStore
     /// <summary>Writes every entry to the file. A failure is logged, never thrown; the values stay in memory.</summary>
     public void Save()
     {
-        if (unreadableInPlace is not null && !TryMoveAside(unreadableInPlace, out var moveProblem))
+        if (FilePath is null)
+        {
+            return;
+        }
+
+        if (unreadableInPlace is not null && !TryMoveAside(unreadableInPlace, "saved the current preferences in its place", out var moveProblem))
         {
             log.Error($"Could not save preferences: the unreadable file {FilePath} is still in the way ({moveProblem})");
             return;
@@ -107,18 +131,35 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        var path = FilePath!;
+
         // The rename is the moment a save counts, so a temporary file still here is an unfinished save.
-        AtomicFile.DeleteQuietly(AtomicFile.TempPathFor(FilePath));
+        AtomicFile.DeleteStaleTemps(path);
 
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath))
+            var facts = FileFacts.Of(path);
+            switch (facts.Kind)
             {
+                case EntryKind.Missing:
+                case EntryKind.Directory:
+                    return;
+                case EntryKind.SymbolicLink:
+                    SetAside("it is a symbolic link, and the game only reads its own files");
+                    return;
+                case EntryKind.Other:
+                    SetAside("it is a pipe, socket or device, not a file");
+                    return;
+            }
+
+            if (facts.Size > MaxFileBytes)
+            {
+                SetAside($"it is {facts.Size} bytes, far more than the game ever writes (at most {MaxFileBytes})");
                 return;
             }
 
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = ReadAtMost(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SecurityException)
         {
@@ -126,38 +167,53 @@ public sealed class PreferenceStore
             return;
         }
 
-        var read = PreferenceFileFormat.TryRead(bytes, out var problem);
-        if (read is null)
-        {
-            SetAside(problem);
-            return;
-        }
-
-        foreach (var (key, value) in read)
+        var read = PreferenceFileFormat.Read(bytes);
+        foreach (var (key, value) in read.Entries)
         {
             entries[key] = value;
         }
+
+        if (read.Problem is not null)
+        {
+            var count = read.Entries.Count;
+            var kept = count == 0 ? "started with empty preferences" : $"kept the {count} {(count == 1 ? "entry that reads" : "entries that read")} correctly";
+            SetAside(read.Problem, $"{kept}; {read.Lost} {(read.Lost == 1 ? "entry was" : "entries were")} lost");
+        }
     }
 
-    private void SetAside(string problem)
+    /// <summary>One more byte than the limit tells a file that grew after it was measured.</summary>
+    private static byte[] ReadAtMost(string path, long limit)
     {
-        if (!TryMoveAside(problem, out var moveProblem))
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var buffer = new byte[limit + 1];
+        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        if (length > limit)
+        {
+            throw new IOException($"it grew past {limit} bytes while it was read");
+        }
+
+        return buffer[..length];
+    }
+
+    private void SetAside(string problem, string outcome = "started with empty preferences")
+    {
+        if (!TryMoveAside(problem, outcome, out var moveProblem))
         {
             // Saving over it would destroy what may be a good file we merely failed to read, so it stays
             // where it is and saves wait until it can be moved.
             unreadableInPlace = problem;
             log.Error($"Preferences file {FilePath} is unreadable ({problem}) and could not be moved aside ({moveProblem}); "
-                + "starting with empty preferences and leaving the file untouched.");
+                + $"{outcome}, leaving the file untouched.");
         }
     }
 
-    private bool TryMoveAside(string problem, out string moveProblem)
+    private bool TryMoveAside(string problem, string outcome, out string moveProblem)
     {
         try
         {
-            var movedTo = UnreadableFile.MoveAside(FilePath, clock.GetUtcNow());
+            var movedTo = UnreadableFile.MoveAside(FilePath!, clock.GetUtcNow());
             unreadableInPlace = null;
-            log.Error($"Preferences file {FilePath} is unreadable ({problem}); moved it to {movedTo} and started with empty preferences.");
+            log.Error($"Preferences file {FilePath} is unreadable ({problem}); moved it to {movedTo} and {outcome}.");
             moveProblem = "";
             return true;
         }

@@ -17,8 +17,8 @@ public static class GameScenes
     public static GameContent Register(World world)
     {
         var content = new GameContent(world.Log);
-        world.Scenes.Register(MainScene.Name, _ => MainScene.Build(content));
-        world.Scenes.Register(Levels, _ => MainScene.Build(content));
+        world.Scenes.Register(MainScene.Name, w => MainScene.Build(content, w.Preferences.SavesToDisk));
+        world.Scenes.Register(Levels, w => MainScene.Build(content, w.Preferences.SavesToDisk));
         world.Scenes.Register(GameScene.Name, _ => GameScene.Build(content));
         return content;
     }

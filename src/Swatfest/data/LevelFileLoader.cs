@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Security;
+using System.Text;
 using System.Text.Json;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Services;
@@ -16,6 +17,8 @@ namespace Norvale.Swatfest.Utility;
 /// </summary>
 public static class LevelFileLoader
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <param name="insects">Insect templates by name; each carries a PathObject.</param>
     /// <param name="paths">Path templates by name.</param>
     public static List<LevelsManager.Level> Load(
@@ -45,10 +48,21 @@ public static class LevelFileLoader
         IReadOnlyDictionary<string, SceneObject> paths,
         Log log)
     {
+        byte[] utf8;
+        try
+        {
+            utf8 = StrictUtf8.GetBytes(json);
+        }
+        catch (EncoderFallbackException e)
+        {
+            // UTF-8, the reader's own form, has no way to write half of a surrogate pair.
+            return NoLevels(log, source, $"it holds a lone surrogate at character {e.Index}, which is not text");
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, LevelFile.DocumentOptions);
+            document = JsonDocument.Parse(utf8, LevelFile.DocumentOptions);
         }
         catch (JsonException e)
         {

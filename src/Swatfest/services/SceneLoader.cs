@@ -116,6 +116,9 @@ public sealed partial class SceneLoader : Component
             changeUnderWay = false;
             running = null;
             SceneObject.SetActive(false);
+
+            // The moment the new scene can be seen whole: what a watcher from outside waits for.
+            World.Log.Info($"Scene \"{World.ActiveScene}\" revealed");
         }
     }
 

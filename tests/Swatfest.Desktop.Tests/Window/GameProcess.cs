@@ -117,12 +117,50 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Starts and waits for the first presented frame, then for the scene loader's reveal of the
-    /// first scene (a fade of about 0.3 s), so the picture is settled.
+    /// first scene (a fade of about 0.3 s) to end, so the picture is settled.
     /// </summary>
     public void WaitForFirstFrame()
     {
         WaitForLog("First frame presented");
-        Thread.Sleep(800);
+        WaitForLog("\" revealed");
+
+        // The log line is written in the frame that ends the fade; the window shows it once that frame is drawn.
+        WaitForSettledPicture();
+    }
+
+    /// <summary>Waits until a picture of the window meets <paramref name="condition"/>, and returns it.</summary>
+    public Screenshot WaitForPicture(Func<Screenshot, bool> condition, string what, TimeSpan? timeout = null)
+    {
+        var end = DateTime.UtcNow + (timeout ?? StartTimeout);
+        while (true)
+        {
+            var shot = Capture();
+            if (condition(shot))
+            {
+                return shot;
+            }
+
+            if (DateTime.UtcNow > end || process.HasExited)
+            {
+                Screenshot("never-" + string.Concat(what.Where(char.IsLetterOrDigit)));
+                Assert.Fail($"The window never showed {what}{(process.HasExited ? $" (the game exited with {process.ExitCode})" : "")}.\nLog:\n{Log()}");
+            }
+        }
+    }
+
+    /// <summary>Waits until two pictures in a row are equally bright: no fade is under way.</summary>
+    public Screenshot WaitForSettledPicture()
+    {
+        var previous = double.NaN;
+        return WaitForPicture(
+            shot =>
+            {
+                var brightness = shot.Brightness();
+                var settled = shot.DistinctColours() > 1 && Math.Abs(brightness - previous) < 0.5;
+                previous = brightness;
+                return settled;
+            },
+            "a settled picture");
     }
 
     public string WindowId
@@ -214,9 +252,18 @@ internal sealed class GameProcess : IDisposable
             size = WindowSize();
         }
 
-        // A few frames for the game to draw at the new size.
-        Thread.Sleep(400);
+        // The game draws at the new size some frames later.
+        WaitForPicture(shot => (shot.Width, shot.Height) == size, $"a {size.Width}x{size.Height} picture");
+        WaitForSettledPicture();
         return size;
+    }
+
+    /// <summary>A picture of the window kept in memory only, for waiting on what it shows.</summary>
+    public Screenshot Capture()
+    {
+        var path = Path.Combine(Root, "capture.ppm");
+        Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+        return Window.Screenshot.ReadPpm(path);
     }
 
     public Screenshot Screenshot(string name)

@@ -1,6 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Threading;
+using System.Linq;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -48,14 +48,7 @@ public sealed class PlayWindowTests
     private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
 
     /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
-    private static void AssertADialogIsOpen(Screenshot shot, string what)
-    {
-        foreach (var x in new[] { 140, 400 })
-        {
-            var card = shot.Around(x, 600);
-            Assert.True(IsCream(card), $"no {what} in the middle of the window: {card} at ({x}, 600)");
-        }
-    }
+    private static bool DialogIsOpen(Screenshot shot) => new[] { 140, 400 }.All(x => IsCream(shot.Around(x, 600)));
 
     /// <summary>From PLAY on the title screen, swipes until the log says <paramref name="end"/>, then photographs the dialog that follows.</summary>
     private static void PlayUntil(Action<string> seed, string level, string end, string never, string dialog)
@@ -66,12 +59,15 @@ public sealed class PlayWindowTests
 
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.WaitForLog("Play pressed");
-        Thread.Sleep(5000);
+
+        // The level opens with its targets on a card; play starts when the card has gone.
+        game.WaitForPicture(DialogIsOpen, "the targets card");
+        game.WaitForPicture(shot => !DialogIsOpen(shot), "the lawn after the targets card");
         game.Screenshot(level + "-in-play");
 
         SweepUntil(game, end, TimeSpan.FromSeconds(100));
-        Thread.Sleep(1800);
-        AssertADialogIsOpen(game.Screenshot(level + "-end"), dialog);
+        game.WaitForPicture(DialogIsOpen, "the " + dialog);
+        game.Screenshot(level + "-end");
         Assert.Equal(0, game.CountInLog(never));
         Assert.Equal(0, game.Stop());
     }

@@ -101,4 +101,21 @@ internal sealed class Screenshot
 
         return seen.Count;
     }
+
+    /// <summary>The mean brightness over a coarse grid: a fade moves it a long way, a wiggling sprite hardly at all.</summary>
+    public double Brightness(int step = 8)
+    {
+        long sum = 0, n = 0;
+        for (var y = 0; y < Height; y += step)
+        {
+            for (var x = 0; x < Width; x += step)
+            {
+                var c = At(x, y);
+                sum += c.R + c.G + c.B;
+                n++;
+            }
+        }
+
+        return sum / (3.0 * n);
+    }
 }

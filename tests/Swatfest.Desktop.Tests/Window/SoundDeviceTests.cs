@@ -24,11 +24,12 @@ public sealed class SoundDeviceTests
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.WaitForLog("Play pressed");
-        Thread.Sleep(300);
 
-        Assert.False(game.HasExited, "the game stopped after a click without a sound device");
         Assert.Equal(1, game.CountInLog(NoDeviceMessage));
+
+        // Only a game still running its frames answers the request to close.
         Assert.Equal(0, game.Stop());
+        Assert.Equal(1, game.CountInLog("Closing on SIGTERM"));
         Assert.Equal(1, game.CountInLog(NoDeviceMessage));
     }
 
@@ -43,8 +44,10 @@ public sealed class SoundDeviceTests
             using var game = GameProcess.Start(asoundrc: PacedCapture(capture), seed: StoredProgress.MuteMusic);
             game.WaitForLog("Sound device ready");
             game.WaitForFirstFrame();
-            Thread.Sleep(300);
 
+            // A third of a second of what the settled title screen sounds like: 192,000 bytes a second.
+            var settled = Capture(capture).Length;
+            WaitUntil(() => Capture(capture).Length >= settled + 64_000, "the capture to grow by a third of a second");
             var beforeClick = Capture(capture);
             Assert.True(beforeClick.Length > 0, "nothing reached the capture file");
             Assert.True(Loudest(beforeClick, 0) < Silence, $"sound before the click (peak {Loudest(beforeClick, 0)})");
@@ -66,6 +69,16 @@ public sealed class SoundDeviceTests
         finally
         {
             File.Delete(capture);
+        }
+    }
+
+    private static void WaitUntil(Func<bool> condition, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < end, $"Waited in vain for {what}.");
+            Thread.Sleep(50);
         }
     }
 

@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -52,14 +51,16 @@ public sealed class TitleScreenWindowTests
         Assert.Equal(0, game.CountInLog("Play pressed"));
 
         game.Press(Layout.PlayBody.X, Layout.PlayBody.Y);
-        Thread.Sleep(250);
+
         // The swatter cursor sits on the pressed spot: the held look is read beside it.
-        var held = game.Screenshot("play-held").Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y);
+        bool Darker(Rgb held) => held.R < before.R * 0.9 && held.G < before.G * 0.9;
+        var held = game.WaitForPicture(shot => Darker(shot.Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y)), "PLAY held down", TimeSpan.FromSeconds(10));
+        game.Screenshot("play-held");
         Assert.Equal(0, game.CountInLog("Play pressed"));
         game.Release();
         game.WaitForLog("Play pressed");
 
-        Assert.True(held.R < before.R * 0.9 && held.G < before.G * 0.9, $"held PLAY is {held}, not darker than {before}");
+        Assert.True(Darker(held.Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y)));
         Assert.Equal(1, game.CountInLog("About pressed"));
         Assert.Equal(0, game.Stop());
     }
@@ -85,12 +86,11 @@ public sealed class TitleScreenWindowTests
         Assert.True(IsGrassGreen(lawnInView), $"the view's bottom is {lawnInView}");
 
         // raylib closes its window on Escape unless told otherwise; here it is the game's back key.
+        // The F11 after it is handled only by a game that is still running.
         game.Key("Escape");
-        Thread.Sleep(300);
-        Assert.False(game.HasExited, "Escape closed the game");
-
         game.Key("F11");
         game.WaitForWindowSize(size => size == (TitleScreenLayout.WindowWidth, TitleScreenLayout.WindowHeight));
+        Assert.False(game.HasExited, "Escape closed the game");
         Assert.Equal(0, game.Stop());
     }
 }

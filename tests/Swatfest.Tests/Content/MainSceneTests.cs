@@ -23,6 +23,25 @@ public sealed class MainSceneTests
 
     private static System.Numerics.Vector3 CentreOf(HeadlessHost host, string name) => host.World.Find(name)!.Transform.Position;
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TitleScreenSaysSoWhenNothingCanBeSaved(bool savesToDisk, bool notice)
+    {
+        GameStatics.Reset();
+        using var host = new HeadlessHost(savesToDisk: savesToDisk);
+        GameScenes.Register(host.World);
+        host.Start(GameScenes.First);
+        host.Step();
+
+        var line = host.World.Find("SavingOff");
+        Assert.Equal(notice, line is not null);
+        if (notice)
+        {
+            Assert.Contains(host.Draw().Items, i => i.Kind == DrawKind.Text && i.Text == "SAVING IS OFF: NO FOLDER FOR PROGRESS");
+        }
+    }
+
     [Fact]
     public void EachMenuButtonClicksAndSaysWhichWasPressed()
     {

@@ -180,6 +180,24 @@ public sealed class LevelFileLoaderTests : IDisposable
         Assert.EndsWith("); the game starts with no levels", entry.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>As UTF-16 code units in hex around the text: attribute strings cannot carry a lone surrogate themselves.</summary>
+    [Theory]
+    [InlineData("{ \"levels\": [ { \"targets\": [ { \"insect\": \"", "D83D", "\" } ] } ] }")]
+    [InlineData("{ \"levels\": [ { \"", "DC1E", "\": 1 } ] }")]
+    [InlineData("{ \"levels\": [ {} ] } ", "DFFF D800", "")]
+    [InlineData("", "D800", "{ \"levels\": [] }")]
+    public void Text_with_a_lone_surrogate_gives_no_levels_and_one_error(string before, string codeUnits, string after)
+    {
+        var surrogates = string.Concat(codeUnits.Split(' ').Select(unit => (char)Convert.ToInt32(unit, 16)));
+
+        var levels = Parse(before + surrogates + after);
+
+        Assert.Empty(levels);
+        var entry = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.StartsWith("Level file test.json cannot be read (", entry.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Game_without_a_level_file_still_starts_with_no_levels()
     {

@@ -7,6 +7,7 @@ using Swatfest.Platform;
 using Swatfest.Platform.Hosting;
 using Swatfest.Platform.Storage;
 using Swatfest.Tests.Platform;
+using Swatfest.Tests.Platform.Storage;
 using Xunit;
 using Stars = Norvale.Swatfest.Utility.LevelsManager.Level.StarsNumber;
 
@@ -74,7 +75,7 @@ public sealed class SecondProcessTests : IDisposable
 
     private static string[] RunProbe(Dictionary<string, string> environment, params string[] queries)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(Dotnet.Host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -102,17 +103,5 @@ public sealed class SecondProcessTests : IDisposable
 
         Assert.True(probe.ExitCode == 0, $"The probe failed ({probe.ExitCode}): {errors.Result}");
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-    }
-
-    /// <summary>The same runtime that runs the tests: the CLI names it for the processes it starts.</summary>
-    private static string DotnetHost()
-    {
-        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } hostPath)
-        {
-            return hostPath;
-        }
-
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }

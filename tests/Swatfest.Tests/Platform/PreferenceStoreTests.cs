@@ -140,26 +140,30 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Failed_save_keeps_the_old_file_and_the_new_values_and_works_once_unblocked()
     {
-        var store = Open();
+        var inner = folder.File("inner", "prefs.txt");
+        var store = new PreferenceStore(inner, log, new StoppedTimeProvider(Now));
         store.SetString("score", "100");
         store.Save();
-        var before = File.ReadAllBytes(path);
+        var before = File.ReadAllBytes(inner);
 
-        // A folder where the temporary file should go stops even root from writing it.
-        Directory.CreateDirectory(path + ".tmp");
+        // A plain file where the folder should be stops even root from writing there.
+        Directory.Move(folder.File("inner"), folder.File("kept"));
+        File.WriteAllText(folder.File("inner"), "in the way");
         store.SetString("score", "200");
         store.Save();
 
-        Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal("200", store.GetString("score"));
         var error = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.StartsWith("Could not save preferences: ", error.Message, StringComparison.Ordinal);
-        Assert.True(Directory.Exists(path + ".tmp"));
+        Assert.Equal("in the way", File.ReadAllText(folder.File("inner")));
 
-        Directory.Delete(path + ".tmp");
+        File.Delete(folder.File("inner"));
+        Directory.Move(folder.File("kept"), folder.File("inner"));
+        Assert.Equal(before, File.ReadAllBytes(inner));
         store.Save();
-        Assert.Equal("200", Open().GetString("score"));
+        Assert.Equal("200", new PreferenceStore(inner, log).GetString("score"));
+        Assert.Empty(Directory.GetFiles(folder.File("inner"), "*.tmp"));
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public static class MainScene
 
     private static readonly Color TitleOutline = Color.FromHex("#7A2E08");
 
-    public static IEnumerable<SceneObject> Build(GameContent content)
+    /// <param name="savesToDisk">False when the game found no folder to save in, which the player must be told.</param>
+    public static IEnumerable<SceneObject> Build(GameContent content, bool savesToDisk = true)
     {
         var events = new SceneObject("UIEvents");
         events.Add(new UIEvents());
@@ -48,6 +49,11 @@ public static class MainScene
         MenuButton("HowToPlayButton", canvas, "HOW TO PLAY", PillButton.Blue, MenuButtonSize, 488f, 42f, menu, nameof(MainMenu.OnHowToPlay));
         MenuButton("SettingsButton", canvas, "SETTINGS", PillButton.Blue, MenuButtonSize, 360f, 42f, menu, nameof(MainMenu.OnSettings));
         MenuButton("AboutButton", canvas, "ABOUT", PillButton.Blue, MenuButtonSize, 232f, 42f, menu, nameof(MainMenu.OnAbout));
+        if (!savesToDisk)
+        {
+            Text("SavingOff", canvas, "SAVING IS OFF: NO FOLDER FOR PROGRESS", 28f, Color.White, TitleOutline).At(Bottom, new Vector2(680f, 50f), new Vector2(0f, 110f));
+        }
+
         return content.Scene(new[] { events, canvas });
     }
 

@@ -1,0 +1,154 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Swatfest.Platform.Storage;
+using Xunit;
+
+namespace Swatfest.Tests.Platform.Storage;
+
+/// <summary>
+/// The real game started as its own process, with no display, so it stops right after setting up its
+/// files: enough to see what it did with them. Another user is played by uid 65534 through setpriv.
+/// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class GameProcessTests : IDisposable
+{
+    private const string Nobody = "65534";
+
+    private readonly TempFolder root = new();
+
+    public void Dispose() => root.Dispose();
+
+    [Fact]
+    public void Second_copy_on_the_same_data_folder_says_so_and_changes_nothing()
+    {
+        var data = root.File("data");
+        var folder = Path.Combine(data, "Swatfest");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "preferences.txt"), "swatfest-preferences 1\naGk= dGhlcmU=\n");
+        File.WriteAllText(Path.Combine(folder, "swatfest.log"), "the first copy's lines\n");
+        File.WriteAllText(Path.Combine(folder, "preferences.txt.tmp"), "the first copy's save in progress");
+        using var first = DataFolderLock.TryTake(folder, out var problem);
+        Assert.True(first is not null, problem);
+        var before = Snapshot(folder);
+
+        var (code, output) = RunGame(new() { ["XDG_DATA_HOME"] = data });
+
+        Assert.Equal(3, code);
+        Assert.Contains($"Swatfest is already running with the data folder {folder}: close that copy first.", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("window", output, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(before, Snapshot(folder));
+    }
+
+    [Fact]
+    public void Lock_is_free_again_once_its_holder_lets_go()
+    {
+        var folder = root.File("data");
+        Directory.CreateDirectory(folder);
+
+        using (var first = DataFolderLock.TryTake(folder, out _))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryTake(folder, out _));
+        }
+
+        using var again = DataFolderLock.TryTake(folder, out var problem);
+        Assert.True(again is not null, problem);
+    }
+
+    public enum Fallback
+    {
+        PlantedFolderWithLinks,
+        PlainFileInTheWay,
+    }
+
+    [OwnershipTheory]
+    [InlineData(Fallback.PlantedFolderWithLinks)]
+    [InlineData(Fallback.PlainFileInTheWay)]
+    public void Player_without_a_data_folder_is_not_led_into_a_planted_fallback(Fallback planted)
+    {
+        var tmp = root.File("tmp");
+        Directory.CreateDirectory(tmp);
+        File.SetUnixFileMode(tmp, (UnixFileMode)0x3FF); // drwxrwxrwt, like /tmp
+        var victim = root.File("tmp", "players-file");
+        File.WriteAllText(victim, "the player's own words\n");
+        Chown(victim, Nobody);
+        var plantedFolder = Path.Combine(tmp, $"Swatfest-{Nobody}");
+        if (planted == Fallback.PlantedFolderWithLinks)
+        {
+            // An older game made this name with the player's own modes; another user planted it first.
+            Directory.CreateDirectory(plantedFolder);
+            File.SetUnixFileMode(plantedFolder, (UnixFileMode)0x1FF);
+            File.CreateSymbolicLink(Path.Combine(plantedFolder, "swatfest.log"), victim);
+            File.CreateSymbolicLink(Path.Combine(plantedFolder, "preferences.txt.tmp"), victim);
+        }
+        else
+        {
+            File.WriteAllText(plantedFolder, "");
+        }
+
+        var (code, output) = RunGameAs(Nobody, new() { ["XDG_DATA_HOME"] = null, ["HOME"] = "/nonexistent", ["TMPDIR"] = tmp });
+
+        Assert.True(code == 1, output);
+        Assert.Equal("the player's own words\n", File.ReadAllText(victim));
+        Assert.Contains("Keeping the game's files in the new folder", output, StringComparison.Ordinal);
+        var fresh = Directory.GetDirectories(tmp, "Swatfest-*").Single(d => d != plantedFolder);
+        Assert.True(File.Exists(Path.Combine(fresh, "swatfest.log")));
+        Assert.Equal(Nobody, Owner(fresh));
+    }
+
+    [OwnershipFact]
+    public void Player_with_no_folder_anywhere_plays_without_saving_after_one_error()
+    {
+        var closed = root.File("closed");
+        Directory.CreateDirectory(closed);
+        File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var notAFolder = root.File("tmp-is-a-file");
+        File.WriteAllText(notAFolder, "");
+        File.SetUnixFileMode(root.Path, (UnixFileMode)0x1ED); // others may look inside, not write
+
+        var (code, output) = RunGameAs(Nobody, new() { ["XDG_DATA_HOME"] = Path.Combine(closed, "data"), ["TMPDIR"] = notAFolder, ["HOME"] = "/nonexistent" });
+
+        Assert.True(code == 1, output);
+        Assert.Single(output.Split('\n'), line => line.Contains("playing without saving", StringComparison.Ordinal));
+        Assert.Contains("Could not open the game window", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+    }
+
+    private static (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment) =>
+        ChildProcess.Run(Dotnet.Host, WithoutDisplay(environment), GameDll);
+
+    private static (int ExitCode, string Output) RunGameAs(string user, Dictionary<string, string?> environment) =>
+        ChildProcess.Run(
+            "setpriv",
+            WithoutDisplay(environment),
+            $"--reuid={user}", $"--regid={user}", "--clear-groups", Dotnet.Host, GameDll);
+
+    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Swatfest.dll");
+
+    private static Dictionary<string, string?> WithoutDisplay(Dictionary<string, string?> environment)
+    {
+        environment["DISPLAY"] = null;
+        environment["WAYLAND_DISPLAY"] = null;
+
+        // The runtime's diagnostics channel lives in the temporary folder, which some of these take away.
+        environment["DOTNET_EnableDiagnostics"] = "0";
+        return environment;
+    }
+
+    /// <summary>Names, times and contents; the held lock file cannot be opened again, and the game never writes in it.</summary>
+    private static string Snapshot(string folder) => string.Join(
+        "\n",
+        Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal).Select(path =>
+            $"{Path.GetFileName(path)} {File.GetLastWriteTimeUtc(path):O} {new FileInfo(path).Length} "
+            + (Path.GetFileName(path) == DataFolderLock.FileName ? "" : Convert.ToHexString(File.ReadAllBytes(path)))));
+
+    private static void Chown(string path, string user)
+    {
+        var (code, output) = ChildProcess.Run("chown", $"{user}:{user}", path);
+        Assert.True(code == 0, output);
+    }
+
+    private static string Owner(string path) => FileFacts.Of(path).Owner.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
