@@ -23,6 +23,9 @@ public sealed class DesktopHost
     public const int ExitNoWindow = 1;
     public const int ExitCrashed = 2;
 
+    /// <summary>raylib's own messages that reach the console: its warnings and errors.</summary>
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     private readonly DesktopOptions options;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
@@ -90,7 +93,7 @@ public sealed class DesktopHost
 
         // raylib cannot report a failed window (it crashes instead); this line tells what it was doing.
         Log.Info($"Opening the {options.Width}x{options.Height} window");
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetTraceLogLevel(RaylibLogLevel);
 
         // No MSAA: sprites carry their own smooth edges, and on software OpenGL it triples a frame's cost.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
