@@ -15,6 +15,9 @@ internal static class DesktopServices
     public const string LogFileName = "swatfest.log";
     public const string PreferencesFileName = "preferences.txt";
 
+    /// <summary>The window's size, place and full-screen state at the last close.</summary>
+    public const string WindowFileName = "window.txt";
+
     public static World CreateWorld(out string dataFolder)
     {
         var log = new Log().ToConsole();
