@@ -24,13 +24,9 @@ public sealed class PointerInput
 
     private bool pressed;
     private bool released;
-    private bool focusLost;
 
-    /// <summary>Whether the window has the keyboard focus now.</summary>
+    /// <summary>Whether the window has the keyboard focus now; false while the player works in another window.</summary>
     public bool WindowFocused { get; private set; } = true;
-
-    /// <summary>True in the one frame in which the window lost the focus: the player turned to another window.</summary>
-    public bool GetFocusLost() => focusLost;
 
     public bool GetPrimaryDown() => pressed;
 
@@ -46,7 +42,6 @@ public sealed class PointerInput
         released = snapshot.PrimaryReleased;
         PrimaryHeld = snapshot.PrimaryHeld;
         Wheel = snapshot.Wheel;
-        focusLost = WindowFocused && !snapshot.WindowFocused;
         WindowFocused = snapshot.WindowFocused;
         keysDown.Clear();
         foreach (var key in snapshot.KeysPressed)

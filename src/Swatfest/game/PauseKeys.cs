@@ -4,8 +4,8 @@ namespace Norvale.Swatfest.Game;
 
 /// <summary>
 /// The desktop's ways to pause: P or the space bar pause a level in play and resume it from the
-/// pause panel, and a window that loses the focus pauses itself, so a player who turns to another
-/// window finds the level waiting instead of lost. Each acts only where the pause button would:
+/// pause panel, and a level in a window without the focus pauses itself, so a player who turns to
+/// another window finds the level waiting instead of lost. Each acts only where the pause button would:
 /// set-up, rescue and win dialogs are left alone.
 /// </summary>
 public sealed class PauseKeys : Component
@@ -33,7 +33,8 @@ public sealed class PauseKeys : Component
             return;
         }
 
-        if ((key || input.GetFocusLost()) && GameManager.instance.IsLive() && GameManager.instance!.IsRunning())
+        // Not only when the focus goes: a level that starts while the player is in another window waits too.
+        if ((key || !input.WindowFocused) && GameManager.instance.IsLive() && GameManager.instance!.IsRunning())
         {
             uiEvents.PauseButtonEvent();
 

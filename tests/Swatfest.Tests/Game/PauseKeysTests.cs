@@ -98,10 +98,15 @@ public sealed class PauseKeysTests
         Assert.Equal(stoppedAt + 1f, timer.timeCounter, 1);
     }
 
+    /// <summary>
+    /// A key during the targets dialog is let go; a player who went to another window then is still
+    /// away when the level goes live, so it starts paused.
+    /// </summary>
     [Theory]
-    [InlineData(P)]
-    [InlineData(FocusLost)]
-    public void DuringTheTargetsDialogNothingPauses_AndTheLevelStartsAsUsual(string way)
+    [InlineData(P, true)]
+    [InlineData(Space, true)]
+    [InlineData(FocusLost, false)]
+    public void DuringTheTargetsDialogNothingPauses_ButALevelStartingUnwatchedWaits(string way, bool runs)
     {
         var host = LevelRig.Load(1);
         using var _ = host;
@@ -111,9 +116,10 @@ public sealed class PauseKeysTests
         Do(host, way);
         Assert.Null(host.World.Find("PauseDialog"));
 
-        Assert.True(host.RunUntil(() => GameManager.instance.IsLiveAndRunning(), 6f), "the level never started");
+        Assert.True(host.RunUntil(() => GameManager.instance!.yourTargetDialog is { visible: false }, 6f), "the targets dialog never closed");
         host.RunSeconds(1f);
-        Assert.Equal((true, null), (GameManager.instance!.isRunning, host.World.Find("PauseDialog")));
+        var panel = host.World.Find("PauseDialog")?.GetComponent<Dialog>();
+        Assert.Equal((runs, !runs), (GameManager.instance!.isRunning, panel?.visible == true));
     }
 
     [Theory]
