@@ -59,6 +59,16 @@ if command -v desktop-file-validate > /dev/null 2>&1; then
     desktop-file-validate "$entry" || fail "the desktop entry is not valid"
 fi
 
+# A folder whose path the Exec line could not carry safely is refused, and nothing is written.
+odd="$work/Games/cost \$5"
+mkdir -p "$odd"
+cp -a "$game/." "$odd/"
+if XDG_DATA_HOME="$work/odd-menu" HOME="$work/home" "$odd/install-desktop-entry.sh" > /dev/null 2>&1; then
+    fail "the install script made an entry for a folder with \$ in its path"
+fi
+[ ! -e "$work/odd-menu" ] || fail "the refused install still wrote into $work/odd-menu"
+rm -rf "$odd"
+
 # The command exactly as the entry gives it, without its surrounding quotes.
 command=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$entry")
 

@@ -102,11 +102,14 @@ internal sealed class WindowKeeper
     {
         var fullscreen = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
         var rect = fullscreen && windowedBeforeFullscreen is { } before ? before : Windowed();
+
+        // A window closed while minimised has no place on the screen worth going back to.
+        var placed = fullscreen || !Rl.IsWindowMinimized();
         var placement = new WindowPlacement(
             Math.Clamp(rect.Width, WindowPlacement.MinWidth, WindowPlacement.MaxSide),
             Math.Clamp(rect.Height, WindowPlacement.MinHeight, WindowPlacement.MaxSide),
-            rect.X,
-            rect.Y,
+            placed ? rect.X : null,
+            placed ? rect.Y : null,
             fullscreen);
         try
         {
