@@ -39,6 +39,7 @@ public sealed class DesktopComfortsWindowTests
 
         using var second = GameProcess.Start(seed: WindowFileSays(saved));
         second.WaitForFirstFrame();
+        second.WaitForWindowSize(s => s == (1280, 1024));
         Assert.Equal((0, 0, 1280, 1024), second.WindowPlace());
 
         // Out of full screen it goes back to the window the player had made.
@@ -109,9 +110,16 @@ public sealed class DesktopComfortsWindowTests
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.WaitForLog("Play pressed");
 
-        // The targets dialog shows for four seconds before play is live.
-        Thread.Sleep(6000);
-        Assert.False(PanelShows(game, "focus-in-play"), "a dialog is open before the focus went");
+        // The targets dialog shows for four seconds before play is live; a busy machine takes longer.
+        Thread.Sleep(4500);
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (PanelShows(game, "focus-in-play"))
+        {
+            Assert.True(DateTime.UtcNow < end, "the targets dialog never went");
+            Thread.Sleep(250);
+        }
+
+        Thread.Sleep(500);
 
         game.FocusElsewhere();
         Thread.Sleep(1000);
