@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
+using System.IO;
 using Raylib_cs;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Input;
@@ -24,8 +25,12 @@ public sealed class DesktopHost
     public const int ExitCrashed = 2;
     public const int ExitAlreadyRunning = 3;
 
+    /// <summary>raylib's own messages that reach the console: its warnings and errors.</summary>
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     private readonly DesktopOptions options;
     private readonly DesktopServices services;
+    private WindowKeeper? window;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
@@ -82,6 +87,7 @@ public sealed class DesktopHost
         {
             audio?.Dispose();
             renderer?.Dispose();
+            window?.Save();
             Rl.CloseWindow();
         }
 
@@ -105,12 +111,13 @@ public sealed class DesktopHost
     private string? CreateWindow()
     {
         // raylib cannot report a failed window (it crashes instead); this line tells what it was doing.
-        Log.Info($"Opening the {options.Width}x{options.Height} window");
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        window = WindowKeeper.Load(DataFolder is null ? null : Path.Combine(DataFolder, DesktopServices.WindowFileName), options.Width, options.Height, Log);
+        Log.Info($"Opening the {window.Width}x{window.Height} window");
+        Rl.SetTraceLogLevel(RaylibLogLevel);
 
         // No MSAA: sprites carry their own smooth edges, and on software OpenGL it triples a frame's cost.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
+        Rl.InitWindow(window.Width, window.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
             return "the display refused it (OpenGL 3.3 is needed)";
@@ -123,7 +130,13 @@ public sealed class DesktopHost
             return "the display went away while the window was being made";
         }
 
-        Rl.SetWindowMinSize(180, 320);
+        Rl.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        window.Restore();
+        if (options.Icon != null)
+        {
+            WindowIcon.Apply(options.Icon, Log);
+        }
+
         Rl.SetTargetFPS(options.FramesPerSecond);
 
         // Escape is the game's back key, not a way out of the window.
@@ -150,8 +163,7 @@ public sealed class DesktopHost
             world.Screen.Resize(view.Width, view.Height);
             if (input.FullscreenToggled)
             {
-                // Borderless at the monitor's size: no video mode change, so the switch is instant.
-                Rl.ToggleBorderlessWindowed();
+                window?.ToggleFullscreen();
             }
 
             // Frame

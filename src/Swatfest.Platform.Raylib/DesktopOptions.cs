@@ -1,4 +1,5 @@
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 
 namespace Swatfest.Platform.Raylib;
 
@@ -16,4 +17,7 @@ public sealed record DesktopOptions
     public Color MarginColor { get; init; } = new(0.07f, 0.08f, 0.07f);
 
     public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>The window's picture on the task bar; painted when the window opens.</summary>
+    public Sprite? Icon { get; init; }
 }

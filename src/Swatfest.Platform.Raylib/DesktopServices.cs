@@ -15,6 +15,9 @@ internal sealed class DesktopServices : IDisposable
     public const string LogFileName = "swatfest.log";
     public const string PreferencesFileName = "preferences.txt";
 
+    /// <summary>The window's size, place and full-screen state at the last close.</summary>
+    public const string WindowFileName = "window.txt";
+
     private readonly DataFolderLock? folderLock;
 
     private DesktopServices(World world, string? dataFolder, DataFolderLock? folderLock, string? otherCopy)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Raylib_cs;
 using Swatfest.Platform.Audio;
 using Swatfest.Platform.Services;
 using Rl = Raylib_cs.Raylib;
@@ -21,7 +22,12 @@ internal sealed class AudioPlayer : IDisposable
     public AudioPlayer(Log log)
     {
         this.log = log;
-        Rl.InitAudioDevice();
+
+        // Without a device, raylib's own warning and the sound library's pages of complaints
+        // would say what the one warning below says; they are held back and summed up.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        var said = NativeErrorOutput.Capture(Rl.InitAudioDevice);
+        Rl.SetTraceLogLevel(DesktopHost.RaylibLogLevel);
         IsReady = Rl.IsAudioDeviceReady();
         if (IsReady)
         {
@@ -30,6 +36,11 @@ internal sealed class AudioPlayer : IDisposable
         else
         {
             log.Warning("No sound device: playing silently");
+        }
+
+        if (said.Count > 0)
+        {
+            log.Info($"The sound library printed {said.Count} line{(said.Count == 1 ? "" : "s")} while starting, the first: {said[0]}");
         }
     }
 

@@ -41,6 +41,7 @@ internal sealed class InputReader
         wasTouching = touching;
         snapshot.PointerPosition = view.WindowToView(window);
         snapshot.Wheel = Rl.GetMouseWheelMove();
+        snapshot.WindowFocused = Rl.IsWindowFocused();
 
         // The queue keeps a press even when its release came in the same poll, as a quick tap does.
         for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())

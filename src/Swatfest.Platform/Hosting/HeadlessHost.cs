@@ -165,6 +165,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The window gains or loses the focus, seen from the next frame on, and runs that frame.</summary>
+    public void SetWindowFocused(bool focused)
+    {
+        snapshot.WindowFocused = focused;
+        Step();
+    }
+
     public void Dispose()
     {
         if (ownedFolder != null && Directory.Exists(ownedFolder))

@@ -23,6 +23,9 @@ public sealed class InputSnapshot
 
     public List<int> KeysPressed { get; } = new();
 
+    /// <summary>Whether the window has the keyboard focus; a host without windows always has it.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public void ClearEdges()
     {
         PrimaryPressed = false;

@@ -25,6 +25,9 @@ public sealed class PointerInput
     private bool pressed;
     private bool released;
 
+    /// <summary>Whether the window has the keyboard focus now; false while the player works in another window.</summary>
+    public bool WindowFocused { get; private set; } = true;
+
     public bool GetPrimaryDown() => pressed;
 
     public bool GetPrimaryUp() => released;
@@ -39,6 +42,7 @@ public sealed class PointerInput
         released = snapshot.PrimaryReleased;
         PrimaryHeld = snapshot.PrimaryHeld;
         Wheel = snapshot.Wheel;
+        WindowFocused = snapshot.WindowFocused;
         keysDown.Clear();
         foreach (var key in snapshot.KeysPressed)
         {

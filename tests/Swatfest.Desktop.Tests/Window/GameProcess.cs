@@ -230,11 +230,33 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The window's size in pixels now.</summary>
     public (int Width, int Height) WindowSize()
     {
+        var (_, _, width, height) = WindowPlace();
+        return (width, height);
+    }
+
+    /// <summary>The window's place on the screen and its size, in pixels.</summary>
+    public (int X, int Y, int Width, int Height) WindowPlace()
+    {
         var (code, output) = Tools.Run("xdotool", "getwindowgeometry", "--shell", WindowId);
         Assert.True(code == 0, output);
         int Value(string key) => int.Parse(output.Split('\n').Single(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
-        return (Value("WIDTH"), Value("HEIGHT"));
+        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
+
+    /// <summary>Moves and sizes the window as a player dragging it would.</summary>
+    public void PlaceWindow(int x, int y, int width, int height) =>
+        Tool("xdotool", "windowmove", WindowId, x.ToString(), y.ToString(), "windowsize", WindowId, width.ToString(), height.ToString());
+
+    /// <summary>Gives the keyboard focus to the desktop behind the window, as turning to another program does.</summary>
+    public void FocusElsewhere()
+    {
+        var (code, output) = Tools.Run("xwininfo", "-root");
+        Assert.True(code == 0, output);
+        var root = output.Split('\n').Single(l => l.Contains("Window id:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        Tool("xdotool", "windowfocus", root);
+    }
+
+    public void FocusWindow() => Tool("xdotool", "windowfocus", "--sync", WindowId);
 
     /// <summary>Waits until the window has changed size (a resize is carried out by the X server later).</summary>
     public (int Width, int Height) WaitForWindowSize(Func<(int Width, int Height), bool> wanted)

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Threading;
 using Xunit;
 
@@ -12,13 +13,16 @@ public sealed class SoundDeviceTests
     /// <summary>Below this a 16-bit sample is silence (dither, rounding), well under the click's peaks.</summary>
     private const int Silence = 64;
 
+    /// <summary>An ALSA set-up whose only device is a card that is not there, as on a machine without one.</summary>
+    private const string NoCard = "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n";
+
     private static readonly TitleScreenLayout Layout = new();
 
     [WindowFact("xdotool")]
     public void WithoutASoundDeviceTheGamePlaysOnAndSaysSoOnce()
     {
         DesktopEnvironment.Require("xdotool");
-        using var game = GameProcess.Start(asoundrc: "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n");
+        using var game = GameProcess.Start(asoundrc: NoCard);
         game.WaitForFirstFrame();
 
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
@@ -31,6 +35,19 @@ public sealed class SoundDeviceTests
         Assert.Equal(0, game.Stop());
         Assert.Equal(1, game.CountInLog("Closing on SIGTERM"));
         Assert.Equal(1, game.CountInLog(NoDeviceMessage));
+    }
+
+    [WindowFact]
+    public void WithoutASoundDeviceTheTerminalShowsTheGamesOneWarningAndNoneOfTheSoundLibrarys()
+    {
+        DesktopEnvironment.Require();
+        using var game = GameProcess.Start(asoundrc: NoCard);
+        game.WaitForFirstFrame();
+        Assert.Equal(0, game.Stop());
+
+        var lines = game.Console().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));
+        Assert.Equal(new[] { "[warning] " + NoDeviceMessage }, lines.Where(l => !l.StartsWith("[info]", StringComparison.Ordinal)));
     }
 
     [WindowFact("xdotool", "pv")]

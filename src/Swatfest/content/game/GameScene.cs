@@ -48,6 +48,7 @@ public static class GameScene
         var dialogs = GameDialogs.Build(uiEvents, boosters.LivesIncrement, out var yourTarget, out var pause);
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
         hud.PauseButton.onClick.Add(pause, nameof(Dialog.Show), true);
+        events.Add(new PauseKeys { uiEvents = uiEvents, pauseDialog = pause });
 
         var game = controller.Add(new GameManager
         {

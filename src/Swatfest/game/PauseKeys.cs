@@ -1,0 +1,45 @@
+using Swatfest.Platform.Core;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// The desktop's ways to pause: P or the space bar pause a level in play and resume it from the
+/// pause panel, and a level in a window without the focus pauses itself, so a player who turns to
+/// another window finds the level waiting instead of lost. Each acts only where the pause button would:
+/// set-up, rescue and win dialogs are left alone.
+/// </summary>
+public sealed class PauseKeys : Component
+{
+    public const int PKey = 'p';
+    public const int SpaceKey = ' ';
+
+    public UIEvents? uiEvents;
+    public Dialog? pauseDialog;
+
+    protected override void OnUpdate()
+    {
+        if (uiEvents == null || pauseDialog == null)
+        {
+            return;
+        }
+
+        var input = World.Input;
+        var key = input.GetKeyDown(PKey) || input.GetKeyDown(SpaceKey);
+        if (key && pauseDialog.visible)
+        {
+            // The same steps as the panel's RESUME button.
+            pauseDialog.Hide(true);
+            uiEvents.ResumeGameButtonEvent();
+            return;
+        }
+
+        // Not only when the focus goes: a level that starts while the player is in another window waits too.
+        if ((key || !input.WindowFocused) && GameManager.instance.IsLive() && GameManager.instance!.IsRunning())
+        {
+            uiEvents.PauseButtonEvent();
+
+            // A key press clicks like the button; losing the focus is no press, so it stays quiet.
+            pauseDialog.Show(playClickSFX: key);
+        }
+    }
+}
