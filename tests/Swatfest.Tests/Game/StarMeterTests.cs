@@ -1,7 +1,9 @@
 using System.Linq;
+using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Hosting;
+using Swatfest.Platform.UI;
 using Xunit;
 
 namespace Swatfest.Tests.Game;
@@ -53,6 +55,34 @@ public sealed class StarMeterTests
         meter.SetProgress(120.02f);
         host.RunSeconds(1.1f);
         Assert.Equal((3, 2), (LevelRig.Played(host, DropSound), LevelRig.LogCount(host, TimeOutShown)));
+    }
+
+    [Theory]
+    [InlineData(30.01f, 0)]
+    [InlineData(60.01f, 1)]
+    [InlineData(120.01f, 2)]
+    public void ADroppedStarLeavesTheMeterFromWhereItSat_LitAndOnTop(float time, int star)
+    {
+        var (host, _) = LevelRig.Play(1);
+        using var _h = host;
+        var meter = Progress.instance!;
+        Timer.instance!.isPaused = true;
+        var sat = meter.levelStars[star]!.Transform.Position;
+
+        meter.SetProgress(time);
+        host.Step();
+
+        // The copy goes under the meter's parent, drawn over the rest of it.
+        var parent = meter.Transform.Parent!;
+        var copy = parent.GetChild(parent.ChildCount - 1);
+        Assert.Equal((meter.levelStars[star]!.Name, true), (copy.Name, copy.SceneObject.GetComponent<UIImage>()!.sprite == meter.starOn));
+        Assert.InRange(Vector3.Distance(sat, copy.Position), 0f, 0.3f);
+
+        // It jumps up and to the right, then falls away below where it sat.
+        host.RunSeconds(0.3f);
+        Assert.True(copy.Position.X > sat.X && copy.Position.Y > sat.Y, $"the star went to {copy.Position} from {sat}");
+        host.RunSeconds(1.5f);
+        Assert.True(copy.Position.Y < sat.Y, $"the star never fell: {copy.Position} from {sat}");
     }
 
     [Fact]
