@@ -187,7 +187,7 @@ public sealed partial class GameManager : Component
 
     public void CheckLevelComplete()
     {
-        if (!instance.IsLive() || !instance!.isRunning)
+        if (!instance.IsLive() || !instance!.isRunning || completionHeld > 0)
         {
             return;
         }
