@@ -41,6 +41,9 @@ public sealed partial class GameManager : Component
     public List<TargetScore> targetsScore = new();
     public bool isRunning;
 
+    /// <summary>Pause stopped a running level, which Resume may go on with.</summary>
+    private bool paused;
+
     private static readonly Vector3 FarAway = new(10000f, 10000f, 10000f);
 
     protected override void OnCreate()
@@ -206,6 +209,9 @@ public sealed partial class GameManager : Component
         }
 
         Pause();
+
+        // Completed is over, not paused: nothing resumes it.
+        paused = false;
         RecordResult();
         World.Log.Info("Level is completed");
     }
@@ -253,11 +259,22 @@ public sealed partial class GameManager : Component
         }
 
         isRunning = false;
+        paused = true;
     }
 
+    /// <summary>
+    /// Goes on with a level that <see cref="Pause"/> stopped; a level still being set up or already
+    /// completed stays as it is. The clock stays stopped while a time pause holds the field: its end restarts it.
+    /// </summary>
     public void Resume()
     {
-        if (Timer.instance.IsLive())
+        if (!paused)
+        {
+            return;
+        }
+
+        paused = false;
+        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance!.IsFrozen))
         {
             Timer.instance!.isPaused = false;
         }

@@ -9,6 +9,38 @@ namespace Swatfest.Tests.Game;
 [Collection(GameStatics.Name)]
 public sealed class RenewFlowTests
 {
+    [Theory]
+    [InlineData("YesButton")]
+    [InlineData("NoButton")]
+    public void ClosingTheRenewDialogDuringATimePauseLeavesTheClockStoppedUntilThePauseEnds(string button)
+    {
+        GameStatics.Reset();
+        var (host, game) = LevelRig.Play(1, _ => BoosterRig.Store(Booster.Type.BANG_TARGETS, 0));
+        using var _h = host;
+        var timer = Timer.instance!;
+        var dialog = UIEvents.instance!.renewBoosterDialog!;
+        var pause = BoosterRig.Of(Booster.Type.TIME_PAUSE);
+        var fill = pause.references[0]!.SceneObject.GetComponent<Norvale.Swatfest.Utility.ImageFill>()!;
+
+        BoosterRig.Press(host, pause);
+        var stopped = timer.timeCounter;
+        BoosterRig.Press(host, BoosterRig.Of(Booster.Type.BANG_TARGETS));
+        BoosterRig.TapButton(host, dialog, button);
+        if (button == "YesButton")
+        {
+            BoosterRig.CloseAdvertisement(host);
+        }
+
+        Assert.Equal((true, true), (game.isRunning, fill.isRunning));
+        // The clock may move only once the pause is over: in the frame it ends, and after.
+        Assert.True(host.RunUntil(() => !fill.isRunning || timer.timeCounter != stopped, 10f), "the time pause never ended");
+        Assert.False(fill.isRunning, $"the clock ran on to {timer.timeCounter} from {stopped} while the insects stood still");
+        Assert.InRange(timer.timeCounter - stopped, 0f, 0.021f);
+
+        host.RunSeconds(1f);
+        Assert.InRange(timer.timeCounter - stopped, 0.95f, 1.05f);
+    }
+
     [Fact]
     public void AnEmptyBoosterPressedInTheFrameTheLastClosingEndsOpensTheDialogOnScreen()
     {
