@@ -276,7 +276,7 @@ public sealed partial class GameManager : Component
         paused = false;
         if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance!.IsFrozen))
         {
-            Timer.instance!.isPaused = false;
+            Timer.instance!.Resume();
         }
 
         isRunning = true;

@@ -1,6 +1,7 @@
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Dialogs;
 using Swatfest.Platform.Animation;
+using Swatfest.Platform.Hosting;
 using Xunit;
 
 namespace Swatfest.Tests.Game;
@@ -9,6 +10,46 @@ namespace Swatfest.Tests.Game;
 [Collection(GameStatics.Name)]
 public sealed class RenewFlowTests
 {
+    [Fact]
+    public void TheClockStandsStillFromTheEmptyBoosterToTheClosedAdvertisement_SlowFramesAndAll()
+    {
+        GameStatics.Reset();
+        var clock = new FixedClock();
+        var (host, game) = LevelRig.Play(1, _ => BoosterRig.Store(Booster.Type.TIME_PAUSE, 0), clock);
+        using var _h = host;
+        var timer = Timer.instance!;
+        var dialog = UIEvents.instance!.renewBoosterDialog!;
+        var card = Norvale.Swatfest.Utility.AdsManager.instance!.GetComponent<Norvale.Swatfest.Utility.InHouseAdCard>()!;
+        const float Frame = 1f / 60f;
+        const float Slow = 0.1f;
+        void SlowFrame(System.Action act)
+        {
+            clock.Step = Slow;
+            act();
+            clock.Step = Frame;
+        }
+
+        BoosterRig.Press(host, BoosterRig.Of(Booster.Type.TIME_PAUSE));
+        var shown = (timer.timeCounter, timer.uiText!.text);
+        SlowFrame(() => host.Step());
+
+        // REFILL after a slow frame spent looking at the dialog: that frame's time was not play.
+        host.RunSeconds(0.6f);
+        host.PressAtWorld(dialog.Transform.Find("Buttons/YesButton")!.Position);
+        SlowFrame(host.Release);
+        Assert.True(game.isRunning);
+
+        // One frame of play before the card comes up, then the card's own slow first frame and its close.
+        Assert.True(host.RunUntil(() => card.IsShowing, 1f), "no advertisement");
+        SlowFrame(() => host.Step());
+        Assert.True(host.RunUntil(() => card.closeButton!.ActiveSelf, 5f), "the advertisement never offered to close");
+        host.PressAtWorld(card.closeButton!.Transform.Position);
+        SlowFrame(host.Release);
+
+        Assert.Equal(shown.text, timer.uiText.text);
+        Assert.InRange(timer.timeCounter - shown.timeCounter, 0f, Frame + 0.011f);
+    }
+
     [Theory]
     [InlineData("YesButton")]
     [InlineData("NoButton")]
