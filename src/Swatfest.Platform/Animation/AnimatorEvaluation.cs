@@ -24,6 +24,14 @@ public sealed partial class Animator
         }
         else if (clip != null)
         {
+            // A transition asked for since the last frame goes first: the old clip must not play on
+            // and fire its events (a closing clip switching its object off) over the new request.
+            if (FindTransition() is { } asked)
+            {
+                Take(asked);
+                return;
+            }
+
             var before = head;
             var step = (double)deltaSeconds * Math.Max(0f, speed) * Math.Max(0f, bound!.States[state].Speed);
             head = clip.Advance(head, step);
@@ -35,12 +43,14 @@ public sealed partial class Animator
             }
         }
 
-        var transition = FindTransition();
-        if (transition == null)
+        if (FindTransition() is { } transition)
         {
-            return;
+            Take(transition);
         }
+    }
 
+    private void Take(ControllerTransition transition)
+    {
         foreach (var c in transition.Conditions)
         {
             if (c.Kind == ConditionKind.Trigger)

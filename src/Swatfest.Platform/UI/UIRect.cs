@@ -7,21 +7,40 @@ namespace Swatfest.Platform.UI;
 /// A rectangle laid out in its parent's rectangle, in reference pixels: anchors (0..1 of the
 /// parent), a pivot (0..1 of itself), a position of the pivot relative to the anchors, and a
 /// size added to the anchors' span. Layout moves the object's transform to the pivot; moving
-/// the transform in code moves the anchored position with it.
+/// the transform in code moves the anchored position with it, and a laid-out rectangle that is
+/// given another parent (or copied into one) stays where it stands until code places it anew.
 /// </summary>
 public sealed class UIRect : Component
 {
     public Vector2 anchorMin = new(0.5f, 0.5f);
     public Vector2 anchorMax = new(0.5f, 0.5f);
     public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100f, 100f);
 
-    [NotCloned]
+    // The layout state is cloned with the rectangle: a copy of one that was laid out stands where it
+    // was copied, instead of being anchored afresh in whatever parent it is given.
     private Vector3 lastApplied;
 
-    [NotCloned]
     private bool applied;
+
+    /// <summary>The parent of the last layout.</summary>
+    private Transform? laidOutIn;
+
+    private Vector2 anchored;
+
+    /// <summary>Code set the anchored position since the last layout.</summary>
+    private bool placed;
+
+    /// <summary>Where the pivot sits relative to the anchors, in reference pixels.</summary>
+    public Vector2 anchoredPosition
+    {
+        get => anchored;
+        set
+        {
+            anchored = value;
+            placed = true;
+        }
+    }
 
     /// <summary>The laid-out size in reference pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -102,20 +121,31 @@ public sealed class UIRect : Component
     /// <summary>Lays this rectangle out inside a parent rectangle given in the parent's local space.</summary>
     internal void Layout(Vector2 parentMin, Vector2 parentSize)
     {
-        if (applied && Transform.LocalPosition != lastApplied)
+        var local = Transform.LocalPosition;
+        var sameParent = laidOutIn == Transform.Parent;
+        if (applied && sameParent && local != lastApplied)
         {
             // Code moved the object: keep that move.
-            var moved = Transform.LocalPosition - lastApplied;
-            anchoredPosition += new Vector2(moved.X, moved.Y);
+            var moved = local - lastApplied;
+            anchored += new Vector2(moved.X, moved.Y);
         }
 
         var anchorLow = parentMin + anchorMin * parentSize;
         var anchorHigh = parentMin + anchorMax * parentSize;
+        var anchorAt = Vector2.Lerp(anchorLow, anchorHigh, pivot);
+        if (applied && !sameParent && !placed)
+        {
+            // Given another parent since its last layout (re-parented, or a copy put elsewhere) and not
+            // placed anew by code: it stays where the re-parenting left it.
+            anchored = new Vector2(local.X, local.Y) - anchorAt;
+        }
+
         Size = anchorHigh - anchorLow + sizeDelta;
-        var pivotAt = Vector2.Lerp(anchorLow, anchorHigh, pivot) + anchoredPosition;
-        var z = Transform.LocalPosition.Z;
-        lastApplied = new Vector3(pivotAt, z);
+        var pivotAt = anchorAt + anchored;
+        lastApplied = new Vector3(pivotAt, local.Z);
         Transform.LocalPosition = lastApplied;
         applied = true;
+        laidOutIn = Transform.Parent;
+        placed = false;
     }
 }

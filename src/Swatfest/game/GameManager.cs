@@ -41,6 +41,9 @@ public sealed partial class GameManager : Component
     public List<TargetScore> targetsScore = new();
     public bool isRunning;
 
+    /// <summary>Pause stopped a running level, which Resume may go on with.</summary>
+    private bool paused;
+
     private static readonly Vector3 FarAway = new(10000f, 10000f, 10000f);
 
     protected override void OnCreate()
@@ -125,8 +128,18 @@ public sealed partial class GameManager : Component
 
         Invoke(nameof(OnUserBecomesIdle), 5.0f);
 
-        // Going live starts the clock too: the seconds spent reading the targets are not the player's.
-        Resume();
+        GoLive();
+    }
+
+    /// <summary>
+    /// The play begins, and the clock with it: the seconds spent reading the targets are not the player's.
+    /// A time pause taken meanwhile keeps the clock stopped; its end starts it.
+    /// </summary>
+    private void GoLive()
+    {
+        RunClockUnlessFrozen();
+
+        isRunning = true;
     }
 
     public void GameLoop()
@@ -190,7 +203,7 @@ public sealed partial class GameManager : Component
 
     public void CheckLevelComplete()
     {
-        if (!instance.IsLive() || !instance!.isRunning)
+        if (!instance.IsLive() || !instance!.isRunning || completionHeld > 0)
         {
             return;
         }
@@ -209,6 +222,9 @@ public sealed partial class GameManager : Component
         }
 
         Pause();
+
+        // Completed is over, not paused: nothing resumes it.
+        paused = false;
         RecordResult();
         World.Log.Info("Level is completed");
     }
@@ -256,16 +272,32 @@ public sealed partial class GameManager : Component
         }
 
         isRunning = false;
+        paused = true;
     }
 
+    /// <summary>
+    /// Goes on with a level that <see cref="Pause"/> stopped; a level still being set up or already
+    /// completed stays as it is. The clock stays stopped while a time pause holds the field: its end restarts it.
+    /// </summary>
     public void Resume()
     {
-        if (Timer.instance.IsLive())
+        if (!paused)
         {
-            Timer.instance!.isPaused = false;
+            return;
         }
 
+        paused = false;
+        RunClockUnlessFrozen();
+
         isRunning = true;
+    }
+
+    private static void RunClockUnlessFrozen()
+    {
+        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance!.IsFrozen))
+        {
+            Timer.instance!.Resume();
+        }
     }
 
     public void OnUserBecomesIdle()

@@ -56,9 +56,13 @@ public sealed class Paths : Component
 
     public void ClearPathObjectPool() => pathObjectPool.Clear();
 
+    /// <summary>A time pause holds the field: from <see cref="PausePaths"/> until <see cref="ResumePaths"/>.</summary>
+    public bool IsFrozen { get; private set; }
+
     /// <summary>The time-pause booster: every insect stops where it is and no path spawns.</summary>
     public void PausePaths()
     {
+        IsFrozen = true;
         foreach (var po in pathObjectPool)
         {
             if (po.pathObjectMove != null)
@@ -79,6 +83,7 @@ public sealed class Paths : Component
     /// <summary>Insects being smashed stay where they were squashed.</summary>
     public void ResumePaths()
     {
+        IsFrozen = false;
         foreach (var po in pathObjectPool)
         {
             if (!po.isDestroying && po.pathObjectMove != null)

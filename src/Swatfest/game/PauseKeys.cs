@@ -36,9 +36,8 @@ public sealed class PauseKeys : Component
         // Not only when the focus goes: a level that starts while the player is in another window waits too.
         if ((key || !input.WindowFocused) && GameManager.instance.IsLive() && GameManager.instance!.IsRunning())
         {
-            uiEvents.PauseButtonEvent();
-
-            // A key press clicks like the button; losing the focus is no press, so it stays quiet.
+            // The pause button's steps, but a lost focus is no press, so it stays quiet.
+            GameManager.instance.Pause();
             pauseDialog.Show(playClickSFX: key);
         }
     }

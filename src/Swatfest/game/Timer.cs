@@ -23,6 +23,9 @@ public sealed class Timer : Component
     public Color timeInitialColor;
     public bool runOnStart;
 
+    [NotCloned]
+    private long resumedOnFrame = -1;
+
     protected override void OnCreate()
     {
         if (!instance.IsLive())
@@ -74,13 +77,21 @@ public sealed class Timer : Component
 
     public void Pause() => isPaused = true;
 
-    public void Resume() => isPaused = false;
+    /// <summary>
+    /// Counts again from the next frame: this frame's time went by before the resume, while the play
+    /// stood still (a slow frame under a dialog would otherwise count as play).
+    /// </summary>
+    public void Resume()
+    {
+        isPaused = false;
+        resumedOnFrame = World.Time.FrameCount;
+    }
 
     public bool IsPaused() => isPaused;
 
     public void Wait()
     {
-        if (isPaused)
+        if (isPaused || World.Time.FrameCount == resumedOnFrame)
         {
             return;
         }

@@ -83,6 +83,16 @@ public sealed partial class UIEvents
             return;
         }
 
+        // One bang is one move: the level completes, if it does, after the whole walk has scored.
+        if (game.HitAsOne(() => Bang(game)) > 0)
+        {
+            booster.DecreaseValue();
+            PlaySound(AudioSources.instance?.killBoosterSFX);
+        }
+    }
+
+    private static int Bang(GameManager game)
+    {
         // A snapshot: a smashed insect leaves the pool, which must not upset the walk.
         var pool = Paths.instance.IsLive() ? Paths.instance!.pathObjectPool.ToArray() : [];
         var hits = 0;
@@ -100,11 +110,7 @@ public sealed partial class UIEvents
             }
         }
 
-        if (hits > 0)
-        {
-            booster.DecreaseValue();
-            PlaySound(AudioSources.instance?.killBoosterSFX);
-        }
+        return hits;
     }
 
     private void AskForRenewal(Booster booster, GameManager game, int spriteIndex, string message)

@@ -61,10 +61,6 @@ public sealed partial class UIEvents : Component
 
     public void GameBackButtonEvent() => Game()?.PreviousLevel();
 
-    public void PauseButtonEvent() => Game()?.Pause();
-
-    public void ResumeGameButtonEvent() => Game()?.Resume();
-
     public void WinDialogNextButtonEvent()
     {
         var count = LevelsManager.instance.IsLive() ? LevelsManager.instance!.levels.Count : 0;

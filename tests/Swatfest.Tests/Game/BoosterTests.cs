@@ -51,6 +51,29 @@ public sealed class BoosterTests
     }
 
     [Theory]
+    [InlineData(8, 80)]
+    [InlineData(11, 80)]
+    [InlineData(6, 60)]
+    public void ABangThatCompletesTheLevelRecordsEveryInsectItSmashed_AsTheScoreShows(int onField, int scored)
+    {
+        GameStatics.Reset();
+
+        // Level 1 wants six ants: a bang of more completes it part-way through its walk.
+        var (host, game) = LevelRig.Play(1);
+        using var _h = host;
+        Assert.Equal(6, game.targetsScore.Single().maxValue);
+        FieldOfTargets(host, onField);
+
+        BoosterRig.Press(host, BoosterRig.Of(Booster.Type.BANG_TARGETS));
+
+        var win = WinDialog.instance!;
+        Assert.True(host.RunUntil(() => win.visible, 2f), "no win dialog");
+        var shown = "SCORE : " + scored.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal((shown, scored.ToString(System.Globalization.CultureInfo.InvariantCulture), scored, scored), (game.scoreText!.text, win.levelScore!.text, LevelsManager.instance!.levels[0].score, DataManager.GetLevelScore(1)));
+        Assert.Equal(1, LevelRig.LogCount(host, "Level is completed"));
+    }
+
+    [Theory]
     [InlineData(0, 3, 3)]
     [InlineData(1, 3, 2)]
     public void LivesIncrementGivesBackOneLostLife_AndCostsNothingAtFullLives(int lost, int lives, int left)

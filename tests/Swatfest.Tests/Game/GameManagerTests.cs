@@ -25,13 +25,15 @@ public sealed class GameManagerTests
         host.Start("Game");
 
         var first = Create(host);
-        var duplicate = Create(host);
+        Create(host);
         Assert.Same(first, GameManager.instance);
 
         host.World.LoadSceneNow("Game");
+        Assert.False(first.IsAlive);
         var next = Create(host);
+        Create(host);
 
-        Assert.NotSame(duplicate, next);
+        // The new scene's first controller takes over from the destroyed one; a second one after it does not.
         Assert.Same(next, GameManager.instance);
         GameStatics.Reset();
     }

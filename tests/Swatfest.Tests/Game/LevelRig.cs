@@ -26,9 +26,9 @@ internal static class LevelRig
     /// Loads level <paramref name="id"/> from the title screen, after <paramref name="change"/> has edited
     /// the run's level records (a test's fixture), and returns once the game scene is in place.
     /// </summary>
-    public static HeadlessHost Load(int id, Action<List<LevelsManager.Level>>? change = null)
+    public static HeadlessHost Load(int id, Action<List<LevelsManager.Level>>? change = null, FixedClock? clock = null)
     {
-        var host = PlayRig.StartAtTitle();
+        var host = PlayRig.StartAtTitle(clock: clock);
         change?.Invoke(LevelsManager.instance!.levels);
         Level.SelectedLevelID = id;
         host.World.LoadScene("Game");
@@ -43,9 +43,9 @@ internal static class LevelRig
     }
 
     /// <summary>As <see cref="Load"/>, then waits through the targets dialog until the level is live and the dialog gone.</summary>
-    public static (HeadlessHost Host, GameManager Game) Play(int id, Action<List<LevelsManager.Level>>? change = null)
+    public static (HeadlessHost Host, GameManager Game) Play(int id, Action<List<LevelsManager.Level>>? change = null, FixedClock? clock = null)
     {
-        var host = Load(id, change);
+        var host = Load(id, change, clock);
 
         // Play is live while the targets dialog still plays its closing; until it is gone it takes the taps.
         if (!host.RunUntil(() => GameManager.instance.IsLiveAndRunning() && host.World.Find("YourTargetDialog") == null, 10f))

@@ -8,6 +8,69 @@ namespace Swatfest.Tests.Game;
 [Collection(GameStatics.Name)]
 public sealed class PauseTests
 {
+    public enum NotInPlay
+    {
+        /// <summary>The targets dialog is still up.</summary>
+        SettingUp,
+
+        /// <summary>The last target fell; the win dialog comes a second later.</summary>
+        Completed,
+
+        /// <summary>The clock ran out; the time-out dialog comes a second later.</summary>
+        TimedOut,
+    }
+
+    [Theory]
+    [InlineData(NotInPlay.SettingUp)]
+    [InlineData(NotInPlay.Completed)]
+    [InlineData(NotInPlay.TimedOut)]
+    public void ThePauseButtonAndResumeDoNothingWhileNoLevelIsInPlay(NotInPlay when)
+    {
+        var host = when == NotInPlay.SettingUp ? LevelRig.Load(1) : LevelRig.Play(1).Host;
+        using var _ = host;
+        var game = GameManager.instance!;
+        var timer = Timer.instance!;
+        switch (when)
+        {
+            case NotInPlay.SettingUp:
+                host.RunSeconds(1f);
+                break;
+            case NotInPlay.Completed:
+                LevelRig.SmashEveryTarget(host);
+                break;
+            case NotInPlay.TimedOut:
+                timer.timeCounter = 119.5f;
+                Assert.True(host.RunUntil(() => !game.isRunning, 1f), "the clock never ran out");
+                break;
+        }
+
+        var clockWasPaused = timer.isPaused;
+        host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+        var pause = host.World.Find("PauseDialog")?.GetComponent<Dialog>();
+        var opened = pause?.visible ?? false;
+        if (opened)
+        {
+            host.RunSeconds(0.6f);
+            host.TapWorld(host.World.Find("ResumeButton")!.Transform.Position);
+        }
+
+        // The rescue goes on after a time-out; nothing goes on with a level being set up or completed.
+        if (when != NotInPlay.TimedOut)
+        {
+            game.Resume();
+        }
+
+        Assert.Equal((false, false, clockWasPaused), (opened, game.isRunning, timer.isPaused));
+        if (when != NotInPlay.SettingUp)
+        {
+            // The dialog that was coming comes, alone: the clock cannot run out behind a win.
+            host.RunSeconds(1.5f);
+            Assert.Equal((when == NotInPlay.Completed, when == NotInPlay.TimedOut), (WinDialog.instance!.visible, UIEvents.instance!.noTimeDialog!.visible));
+            host.RunSeconds(5f);
+            Assert.Equal(when == NotInPlay.TimedOut ? 1 : 0, LevelRig.LogCount(host, "Show Timeout dialog"));
+        }
+    }
+
     [Fact]
     public void APressOnThePauseButtonSmashesNothingUnderItAndLeavesNoMark()
     {

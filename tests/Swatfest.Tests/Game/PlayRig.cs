@@ -12,10 +12,11 @@ internal static class PlayRig
     /// <summary>Long enough for the first scene's reveal and any scene change's two fades.</summary>
     public const float FadeSeconds = 0.8f;
 
-    public static HeadlessHost StartAtTitle(string? dataFolder = null)
+    /// <param name="clock">The frame times, for a test that needs a slow frame; 1/60 s each by default.</param>
+    public static HeadlessHost StartAtTitle(string? dataFolder = null, FixedClock? clock = null)
     {
         GameStatics.Reset();
-        var host = new HeadlessHost(dataFolder);
+        var host = new HeadlessHost(dataFolder, clock: clock);
         GameScenes.Register(host.World);
         host.Start(GameScenes.First);
         host.RunSeconds(FadeSeconds);

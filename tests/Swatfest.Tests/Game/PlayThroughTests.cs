@@ -71,6 +71,8 @@ public sealed class PlayThroughTests
         host.RunSeconds(1.5f);
         Assert.True(host.World.Find("NoLivesDialog") != null, "the no-lives dialog is not shown");
         Assert.False(host.Log.Contains("Level is completed"));
-        Assert.Equal(Settings.vibrationEnabled ? 3 : 0, host.Vibrations);
+
+        // A fresh install has vibration on: each wrong hit shakes once.
+        Assert.Equal(3, host.Vibrations);
     }
 }

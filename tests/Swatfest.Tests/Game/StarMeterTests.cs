@@ -1,7 +1,10 @@
 using System.Linq;
+using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Hosting;
+using Swatfest.Platform.UI;
 using Xunit;
 
 namespace Swatfest.Tests.Game;
@@ -53,6 +56,73 @@ public sealed class StarMeterTests
         meter.SetProgress(120.02f);
         host.RunSeconds(1.1f);
         Assert.Equal((3, 2), (LevelRig.Played(host, DropSound), LevelRig.LogCount(host, TimeOutShown)));
+    }
+
+    /// <summary>Half a star's width in world units: a star this close to the bar's end sits on it.</summary>
+    private const float OnTheEnd = 0.15f;
+
+    /// <summary>The drawn bar: where its gold stops on the side it empties from (world x), and whether a star there sits on the gold.</summary>
+    private static (float Edge, System.Func<float, bool> OnGold) Bar(HeadlessHost host, Progress meter)
+    {
+        var bar = host.Draw().Items.Single(i => i.Kind == DrawKind.Image && i.Sprite == meter.fill!.sprite);
+        var left = bar.Position.X - bar.Pivot.X * bar.Size.X;
+        var shown = bar.FillAmount * bar.Size.X;
+        var edge = bar.FillFromEnd ? left + bar.Size.X - shown : left + shown;
+        return (edge, x => bar.FillFromEnd ? x >= edge - OnTheEnd : x <= edge + OnTheEnd);
+    }
+
+    [Theory]
+    [InlineData(15f, "***", -1)]
+    [InlineData(30f, "***", 0)]
+    [InlineData(45f, "-**", -1)]
+    [InlineData(60f, "-**", 1)]
+    [InlineData(90f, "--*", -1)]
+    [InlineData(120f, "--*", 2)]
+    public void TheBarEmptiesTowardsItsStars_EachGoingOutWhereTheBarThenEnds(float time, string lit, int atEdge)
+    {
+        var (host, _) = LevelRig.Play(1);
+        using var _h = host;
+        var meter = Progress.instance!;
+        Timer.instance!.isPaused = true;
+
+        meter.SetProgress(time);
+        var (edge, onGold) = Bar(host, meter);
+        var stars = meter.levelStars.Select(s => s!.Transform.Position.X).ToArray();
+
+        // A lit star sits on the gold and a lost one off it; a band ends with the bar's end under its star.
+        Assert.Equal((lit, lit), (Lit(meter), string.Concat(stars.Select(x => onGold(x) ? '*' : '-'))));
+        if (atEdge >= 0)
+        {
+            Assert.InRange(edge, stars[atEdge] - OnTheEnd, stars[atEdge] + OnTheEnd);
+        }
+    }
+
+    [Theory]
+    [InlineData(30.01f, 0)]
+    [InlineData(60.01f, 1)]
+    [InlineData(120.01f, 2)]
+    public void ADroppedStarLeavesTheMeterFromWhereItSat_LitAndOnTop(float time, int star)
+    {
+        var (host, _) = LevelRig.Play(1);
+        using var _h = host;
+        var meter = Progress.instance!;
+        Timer.instance!.isPaused = true;
+        var sat = meter.levelStars[star]!.Transform.Position;
+
+        meter.SetProgress(time);
+        host.Step();
+
+        // The copy goes under the meter's parent, drawn over the rest of it.
+        var parent = meter.Transform.Parent!;
+        var copy = parent.GetChild(parent.ChildCount - 1);
+        Assert.Equal((meter.levelStars[star]!.Name, true), (copy.Name, copy.SceneObject.GetComponent<UIImage>()!.sprite == meter.starOn));
+        Assert.InRange(Vector3.Distance(sat, copy.Position), 0f, 0.3f);
+
+        // It jumps up and to the right, then falls away below where it sat.
+        host.RunSeconds(0.3f);
+        Assert.True(copy.Position.X > sat.X && copy.Position.Y > sat.Y, $"the star went to {copy.Position} from {sat}");
+        host.RunSeconds(1.5f);
+        Assert.True(copy.Position.Y < sat.Y, $"the star never fell: {copy.Position} from {sat}");
     }
 
     [Fact]

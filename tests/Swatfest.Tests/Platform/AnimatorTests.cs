@@ -147,6 +147,41 @@ public sealed class AnimatorTests
         Assert.Equal(new[] { "open", "open" }, recorder.calls);
     }
 
+    /// <summary>Open pops in over 0.25 s; Close shrinks over 0.25 s and switches the object off at its end.</summary>
+    private static AnimatorController ShowAndHide(AnimationClip open)
+    {
+        var close = AnimationClip.Build("Close", 0.25f).Scale("", (0f, 1f), (0.25f, 0f)).Event(0.25f, nameof(Recorder.SetActiveFalse));
+        return new AnimatorController().Trigger("On").Trigger("Off")
+            .State("Idle", null).State("Open", open).State("Close", close)
+            .FromAny().To("Open").OnTrigger("On")
+            .FromAny().To("Close").OnTrigger("Off");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ShowingAgainWhileTheCloseStillPlaysWins_EvenInTheFrameTheCloseWouldEnd(int closingFrames)
+    {
+        var open = AnimationClip.Build("Open", 0.25f).Scale("", (0f, 0.5f), (0.25f, 1f)).Event(0f, nameof(Recorder.Say), "open");
+        var (root, a) = AnimatorRig.Object(ShowAndHide(open));
+        var recorder = root.Add(new Recorder());
+        using var host = AnimatorRig.Start(root, frame: 0.05f);
+        a.SetTrigger("On");
+        host.RunSeconds(0.5f);
+
+        // Five frames of 0.05 s play the close through: its last one would switch the object off.
+        a.SetTrigger("Off");
+        host.Step(closingFrames);
+        a.SetTrigger("On");
+        host.Step();
+
+        Assert.Equal((true, "Open", 0.5f), (root.ActiveSelf, a.CurrentStateName, root.Transform.LocalScale.X));
+        host.RunSeconds(0.5f);
+        Assert.Equal((true, 1f), (root.ActiveSelf, root.Transform.LocalScale.X));
+        Assert.Equal(new[] { "open", "open" }, recorder.calls);
+    }
+
     [Fact]
     public void AnEnteredStateShowsItsFirstPoseInTheSameFrame()
     {

@@ -71,9 +71,10 @@ public static class GameHud
         meter.Add(new UIImage { sprite = HudArt.StarMeterFrame });
         var fillAt = HudArt.StarMeterFillOffset;
         var fill = UIParts.Rect("Fill", meter.Transform, new Vector2(0f, 1f), new Vector2(416f, 32f), new Vector2(fillAt.X + 208f, -fillAt.Y - 16f));
-        var fillImage = fill.Add(new UIImage { sprite = HudArt.StarMeterFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 1f });
 
-        // Stars sit on the bar where each band ends: the first goes out at a quarter, the second at half, the last at the end.
+        // The bar empties from the left towards its stars, so each star goes out where the bar then ends:
+        // the first at a quarter, the second at half, the last at the end, and the lit ones stay on the gold.
+        var fillImage = fill.Add(new UIImage { sprite = HudArt.StarMeterFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 1f, fillFromEnd = true });
         var stars = new UIImage?[3];
         var along = new[] { 0.25f, 0.5f, 1f };
         for (var i = 0; i < 3; i++)

@@ -46,8 +46,8 @@ public static class GameScene
         var hud = GameHud.Build();
         var boosters = GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, hud.Clock);
         var dialogs = GameDialogs.Build(uiEvents, boosters.LivesIncrement, out var yourTarget, out var pause);
+        uiEvents.pauseDialog = pause;
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
-        hud.PauseButton.onClick.Add(pause, nameof(Dialog.Show), true);
         events.Add(new PauseKeys { uiEvents = uiEvents, pauseDialog = pause });
 
         var game = controller.Add(new GameManager
