@@ -39,6 +39,7 @@ public static class GameScene
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
         events.Add(new SceneStartup());
+        Scenes.ScreenFrame.BackKey(events, uiEvents, nameof(UIEvents.ShowLeaveConfirmDialog));
 
         var controller = new SceneObject("GameManager");
         var registry = controller.Add(new Norvale.Swatfest.Game.Paths());
