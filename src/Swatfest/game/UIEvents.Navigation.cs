@@ -54,6 +54,7 @@ public sealed partial class UIEvents
         {
             World.Log.Info("Reset Game Confirm Dialog : Yes button clicked");
             DataManager.ResetGame();
+            World.FindComponent<Settings>()?.ApplyStoredSound();
         }
         else if (value.Name == NoButtonName)
         {

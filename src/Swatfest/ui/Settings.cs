@@ -72,6 +72,16 @@ public sealed class Settings : Component
         DataManager.SaveVibrationStatus(vibrationEnabled);
     }
 
+    /// <summary>
+    /// Puts the stored sound settings on the player and the switches. A reset erases the mute values,
+    /// and the screen must not keep showing (and the player keep playing) what the next start would undo.
+    /// </summary>
+    public void ApplyStoredSound()
+    {
+        SetMusicValue(DataManager.GetMusicMuteValue());
+        SetSFXValue(DataManager.GetSFXMuteValue());
+    }
+
     internal void SetMusicValue(bool mute)
     {
         if (Music() is { } source)

@@ -21,7 +21,7 @@ public static class AboutScene
     {
         ("raylib and Raylib-cs", "zlib licence"),
         ("SkiaSharp", "MIT licence"),
-        ("Skia, inside SkiaSharp", "BSD 3-clause licence"),
+        ("Skia (in SkiaSharp)", "BSD 3-clause"),
         (".NET runtime", "MIT licence"),
     };
 
@@ -46,15 +46,15 @@ public static class AboutScene
         ScreenParts.Text("Version", panel, VersionText, 30f, ScreenParts.Ink, ScreenParts.Top, new Vector2(560f, 40f), new Vector2(0f, top - 222f));
 
         var credits = Card(panel, "Credits", top - 260f, 200f, "MADE BY");
-        var creditText = ScreenParts.Text("Text", credits, "The Swatfest team: play, art and sound all made in code, every bug painted by hand.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth - 60f, 110f), new Vector2(0f, -125f));
+        var creditText = ScreenParts.Text("Text", credits, "The Swatfest team. Every bug, picture, sound and tune is made by the game's own code.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth - 60f, 110f), new Vector2(0f, -125f));
         creditText.wrap = true;
 
         var licences = Card(panel, "Licences", top - 480f, 350f, "BUILT WITH");
         for (var i = 0; i < Libraries.Count; i++)
         {
             var y = -100f - i * 60f;
-            ScreenParts.Text("Library" + (i + 1).ToString(CultureInfo.InvariantCulture), licences, Libraries[i].Library, 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(300f, 44f), new Vector2(-130f, y)).alignment = TextAlign.Left;
-            ScreenParts.Text("Licence" + (i + 1).ToString(CultureInfo.InvariantCulture), licences, Libraries[i].Licence, 26f, ScreenParts.Heading, ScreenParts.Top, new Vector2(250f, 44f), new Vector2(155f, y)).alignment = TextAlign.Right;
+            ScreenParts.Text("Library" + (i + 1).ToString(CultureInfo.InvariantCulture), licences, Libraries[i].Library, 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(330f, 44f), new Vector2(-115f, y)).alignment = TextAlign.Left;
+            ScreenParts.Text("Licence" + (i + 1).ToString(CultureInfo.InvariantCulture), licences, Libraries[i].Licence, 26f, ScreenParts.Heading, ScreenParts.Top, new Vector2(220f, 44f), new Vector2(170f, y)).alignment = TextAlign.Right;
         }
 
         return content.Scene(new[] { frame.Events, frame.Canvas });

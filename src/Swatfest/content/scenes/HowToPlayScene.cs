@@ -27,7 +27,7 @@ public static class HowToPlayScene
         var top = ScreenFrame.ContentTop;
 
         var swipe = Row(frame.Panel, "SwipeTip", top, RowHeight, "SWIPE & SMASH", "Hold the button down and drag across the lawn: every bug under the swatter is squashed.");
-        Picture(swipe, "Splat", EffectArt.Splat(0), new Vector2(110f, 110f), new Vector2(-12f, -8f));
+        Picture(swipe, "Splat", EffectArt.Splat(1), new Vector2(110f, 110f), new Vector2(-12f, -8f));
         Picture(swipe, "Swatter", HudArt.Cursor, new Vector2(96f, 96f), new Vector2(18f, 14f));
 
         top -= RowHeight + RowGap;
@@ -56,8 +56,8 @@ public static class HowToPlayScene
     private static Transform Row(Transform panel, string name, float top, float height, string heading, string rule)
     {
         var row = ScreenParts.Image(name, panel, ScreenArt.Row((int)RowWidth, (int)height), ScreenParts.Top, new Vector2(RowWidth, height), new Vector2(0f, top - height / 2f)).Transform;
-        var words = RowWidth - PictureWidth - 30f;
-        var wordsX = PictureWidth / 2f + 5f;
+        var words = RowWidth - PictureWidth - 35f;
+        var wordsX = PictureWidth / 2f;
         ScreenParts.Text("Heading", row, heading, 32f, ScreenParts.Heading, ScreenParts.Top, new Vector2(words, 44f), new Vector2(wordsX, -34f)).alignment = TextAlign.Left;
         var text = ScreenParts.Text("Rule", row, rule, 25f, ScreenParts.Ink, ScreenParts.Top, new Vector2(words, height - 70f), new Vector2(wordsX, -58f - (height - 70f) / 2f));
         text.alignment = TextAlign.Left;
@@ -78,7 +78,7 @@ public static class HowToPlayScene
         var boosters = new (string Name, Sprite Icon, string Says)[]
         {
             ("TimePause", HudArt.BoosterTimePause, "Freeze the bugs and the clock"),
-            ("TargetsBang", HudArt.BoosterBang, "Smash up to eight wanted bugs"),
+            ("TargetsBang", HudArt.BoosterBang, "Up to eight targets smashed"),
             ("LivesIncrement", HudArt.BoosterLives, "Get a lost life back"),
         };
         for (var i = 0; i < boosters.Length; i++)

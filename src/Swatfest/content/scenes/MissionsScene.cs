@@ -41,14 +41,15 @@ public static class MissionsScene
         var row = ScreenParts.Image(name, panel, ScreenArt.Row((int)RowWidth, (int)RowHeight), ScreenParts.Top, new Vector2(RowWidth, RowHeight), new Vector2(0f, top - RowHeight / 2f)).Transform;
         ScreenParts.Text("Heading", row, heading, 34f, ScreenParts.Heading, ScreenParts.Top, new Vector2(RowWidth - 40f, 48f), new Vector2(0f, -40f));
 
-        var size = icons == 1 ? 92f : 64f;
+        var size = icons == 1 ? 92f : 56f;
         for (var i = 0; i < icons; i++)
         {
-            var x = 90f + (i - (icons - 1) / 2f) * 52f;
+            var x = 100f + (i - (icons - 1) / 2f) * 48f;
             ScreenParts.Image("Icon" + (i + 1), row, icon, new Vector2(0f, 0.5f), new Vector2(size, size), new Vector2(x, -10f + (i == 1 ? 14f : 0f)), preserveAspect: true);
         }
 
         var number = ScreenParts.Lettered("Number", row, "0 / 0", 56f, Color.FromHex("#7A2E08"), new Vector2(0.5f, 0.5f), new Vector2(360f, 72f), new Vector2(90f, -4f));
+        number.color = Color.FromHex("#FF9B1E");
 
         var bar = ScreenParts.Image("Bar", row, ScreenArt.Track(BarWidth, BarHeight), ScreenParts.Bottom, new Vector2(BarWidth, BarHeight), new Vector2(90f, 44f)).Transform;
         var fill = new SceneObject("Fill", bar);

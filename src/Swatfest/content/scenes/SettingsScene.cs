@@ -93,7 +93,7 @@ public static class SettingsScene
     private static SceneObject Dialogs(UIEvents uiEvents)
     {
         var layer = DialogLayer.Build(look: GameLook.Dialogs);
-        var reset = new DialogTemplate("ResetGameConfirmDialog").Title("RESET GAME").Body("Start again from level 1? Stars, scores and boosters are lost.")
+        var reset = new DialogTemplate("ResetGameConfirmDialog").Title("RESET GAME").Body("Start again from level 1? Stars, scores and boosters are lost, and the sound comes back on.")
             .Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs)
             .Button(UIEvents.YesButtonName, "RESET", leaves: true).Button(UIEvents.NoButtonName, "KEEP").Build(layer.Transform);
         ConfirmDialogs.BindAnswers(reset, uiEvents, nameof(UIEvents.ResetGameConfirmDialogEvent));
