@@ -23,7 +23,7 @@ public sealed class SoundDeviceTests
 
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-        game.WaitForLog("Play pressed");
+        game.WaitForLog(GameProcess.SceneStarted("Levels"));
         Thread.Sleep(300);
 
         Assert.False(game.HasExited, "the game stopped after a click without a sound device");
@@ -50,7 +50,7 @@ public sealed class SoundDeviceTests
             Assert.True(Loudest(beforeClick, 0) < Silence, $"sound before the click (peak {Loudest(beforeClick, 0)})");
 
             game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-            game.WaitForLog("Play pressed");
+            game.WaitForLog(GameProcess.SceneStarted("Levels"));
 
             var end = DateTime.UtcNow + TimeSpan.FromSeconds(5);
             var peak = 0;

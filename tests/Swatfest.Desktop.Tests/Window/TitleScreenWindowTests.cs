@@ -48,19 +48,21 @@ public sealed class TitleScreenWindowTests
 
         // ABOUT is low on the screen where a flipped y would land on the title instead.
         game.Click(Layout.AboutCentre.X, Layout.AboutCentre.Y);
-        game.WaitForLog("About pressed");
-        Assert.Equal(0, game.CountInLog("Play pressed"));
+        game.WaitForLog(GameProcess.SceneStarted("About"));
+        Assert.Equal(0, game.CountInLog(GameProcess.SceneStarted("Levels")));
+        game.Key("Escape");
+        game.WaitForScene("Main", 2);
 
         game.Press(Layout.PlayBody.X, Layout.PlayBody.Y);
         Thread.Sleep(250);
         // The swatter cursor sits on the pressed spot: the held look is read beside it.
         var held = game.Screenshot("play-held").Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y);
-        Assert.Equal(0, game.CountInLog("Play pressed"));
+        Assert.Equal(0, game.CountInLog(GameProcess.SceneStarted("Levels")));
         game.Release();
-        game.WaitForLog("Play pressed");
+        game.WaitForLog(GameProcess.SceneStarted("Levels"));
 
         Assert.True(held.R < before.R * 0.9 && held.G < before.G * 0.9, $"held PLAY is {held}, not darker than {before}");
-        Assert.Equal(1, game.CountInLog("About pressed"));
+        Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("About")));
         Assert.Equal(0, game.Stop());
     }
 
@@ -84,10 +86,12 @@ public sealed class TitleScreenWindowTests
         Assert.True(IsSkyBlue(skyInView), $"the view's top is {skyInView}");
         Assert.True(IsGrassGreen(lawnInView), $"the view's bottom is {lawnInView}");
 
-        // raylib closes its window on Escape unless told otherwise; here it is the game's back key.
+        // raylib closes its window on Escape unless told otherwise; here it is the game's back key,
+        // which on the title screen asks first.
         game.Key("Escape");
         Thread.Sleep(300);
         Assert.False(game.HasExited, "Escape closed the game");
+        game.Key("Escape");
 
         game.Key("F11");
         game.WaitForWindowSize(size => size == (TitleScreenLayout.WindowWidth, TitleScreenLayout.WindowHeight));
