@@ -48,7 +48,7 @@ public sealed class TitleScreenWindowTests
 
         // ABOUT is low on the screen where a flipped y would land on the title instead.
         game.Click(Layout.AboutCentre.X, Layout.AboutCentre.Y);
-        game.WaitForLog(GameProcess.SceneStarted("About"));
+        game.WaitForScene("About");
         Assert.Equal(0, game.CountInLog(GameProcess.SceneStarted("Levels")));
         game.Key("Escape");
         game.WaitForScene("Main", 2);

@@ -78,14 +78,14 @@ public static class HowToPlayScene
         var boosters = new (string Name, Sprite Icon, string Says)[]
         {
             ("TimePause", HudArt.BoosterTimePause, "Freeze the bugs and the clock"),
-            ("TargetsBang", HudArt.BoosterBang, "Up to eight targets smashed"),
+            ("TargetsBang", HudArt.BoosterBang, "Smashes up to 8 targets"),
             ("LivesIncrement", HudArt.BoosterLives, "Get a lost life back"),
         };
         for (var i = 0; i < boosters.Length; i++)
         {
             var x = (i - 1) * 190f;
             ScreenParts.Image(boosters[i].Name, row, boosters[i].Icon, ScreenParts.Top, new Vector2(76f, 76f), new Vector2(x, -96f), preserveAspect: true);
-            var says = ScreenParts.Text(boosters[i].Name + "Text", row, boosters[i].Says, 22f, ScreenParts.Ink, ScreenParts.Top, new Vector2(180f, 60f), new Vector2(x, -166f));
+            var says = ScreenParts.Text(boosters[i].Name + "Text", row, boosters[i].Says, 22f, ScreenParts.Ink, ScreenParts.Top, new Vector2(186f, 60f), new Vector2(x, -166f));
             says.wrap = true;
         }
     }
