@@ -42,8 +42,8 @@ public static class AboutScene
         var top = ScreenFrame.ContentTop;
 
         ScreenParts.Image("Ladybug", panel, Critters.Ladybug, ScreenParts.Top, new Vector2(110f, 110f), new Vector2(0f, top - 55f), preserveAspect: true);
-        ScreenParts.Lettered("GameName", panel, "SWATFEST", 72f, Color.FromHex("#7A2E08"), ScreenParts.Top, new Vector2(560f, 90f), new Vector2(0f, top - 160f));
-        ScreenParts.Text("Version", panel, VersionText, 30f, ScreenParts.Ink, ScreenParts.Top, new Vector2(560f, 40f), new Vector2(0f, top - 222f));
+        ScreenParts.Lettered("GameName", panel, "SWATFEST", 72f, Color.FromHex("#7A2E08"), ScreenParts.Top, new Vector2(560f, 80f), new Vector2(0f, top - 160f));
+        ScreenParts.Text("Version", panel, VersionText, 30f, ScreenParts.Ink, ScreenParts.Top, new Vector2(560f, 40f), new Vector2(0f, top - 226f));
 
         var credits = Card(panel, "Credits", top - 260f, 200f, "MADE BY");
         var creditText = ScreenParts.Text("Text", credits, "The Swatfest team. Every bug, picture, sound and tune is made by the game's own code.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth - 60f, 110f), new Vector2(0f, -125f));
