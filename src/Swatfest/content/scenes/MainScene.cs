@@ -4,6 +4,7 @@ using Norvale.Swatfest.Game;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
+using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.UI;
 
@@ -35,7 +36,7 @@ public static class MainScene
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
         events.Add(new SceneStartup());
-        ScreenFrame.BackKey(events, uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
+        BackKey.Bind(events, uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
         var canvas = new SceneObject("MainCanvas");
         canvas.Add(new Canvas());

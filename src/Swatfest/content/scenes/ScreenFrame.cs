@@ -1,8 +1,8 @@
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Art;
+using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
-using Swatfest.Platform.Events;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Scenes;
@@ -46,7 +46,7 @@ public sealed class ScreenFrame
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
         events.Add(new SceneStartup());
-        BackKey(events, uiEvents, nameof(UIEvents.LoadMainScene));
+        BackKey.Bind(events, uiEvents, nameof(UIEvents.LoadMainScene));
 
         var canvas = new SceneObject(canvasName);
         canvas.Add(new Canvas());
@@ -58,8 +58,4 @@ public sealed class ScreenFrame
         back.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
         return new ScreenFrame(events, uiEvents, canvas, panel.Transform);
     }
-
-    /// <summary>Gives a scene its back key, bound to one handler of its UI events.</summary>
-    public static EscapeEvent BackKey(SceneObject events, UIEvents uiEvents, string handler) =>
-        events.Add(new EscapeEvent { escapeEvent = new EventList().Add(uiEvents, handler) });
 }
