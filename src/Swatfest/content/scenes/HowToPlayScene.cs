@@ -77,15 +77,15 @@ public static class HowToPlayScene
         ScreenParts.Text("Heading", row, "BOOSTERS", 32f, ScreenParts.Heading, ScreenParts.Top, new Vector2(RowWidth - 40f, 44f), new Vector2(0f, -32f));
         var boosters = new (string Name, Sprite Icon, string Says)[]
         {
-            ("TimePause", HudArt.BoosterTimePause, "Freeze the bugs and the clock"),
+            ("TimePause", HudArt.BoosterTimePause, "Freezes bugs and the clock"),
             ("TargetsBang", HudArt.BoosterBang, "Smashes up to 8 targets"),
-            ("LivesIncrement", HudArt.BoosterLives, "Get a lost life back"),
+            ("LivesIncrement", HudArt.BoosterLives, "Gives back a lost life"),
         };
         for (var i = 0; i < boosters.Length; i++)
         {
-            var x = (i - 1) * 190f;
+            var x = (i - 1) * 196f;
             ScreenParts.Image(boosters[i].Name, row, boosters[i].Icon, ScreenParts.Top, new Vector2(76f, 76f), new Vector2(x, -96f), preserveAspect: true);
-            var says = ScreenParts.Text(boosters[i].Name + "Text", row, boosters[i].Says, 22f, ScreenParts.Ink, ScreenParts.Top, new Vector2(186f, 60f), new Vector2(x, -166f));
+            var says = ScreenParts.Text(boosters[i].Name + "Text", row, boosters[i].Says, 21f, ScreenParts.Ink, ScreenParts.Top, new Vector2(176f, 60f), new Vector2(x, -166f));
             says.wrap = true;
         }
     }
