@@ -16,17 +16,11 @@ public sealed partial class UIEvents
     /// <summary>Scheme and host of the app store that RATE US opens, without a trailing slash.</summary>
     public string storeHost = "https://play.google.com";
 
-    public void ShowResetGameConfirmDialog()
-    {
-        ShowAd(AdPackage.AdEvent.Event.ON_SHOW_RESET_GAME_DIALOG, null);
-        ShowConfirmation(resetGameConfirmDialog, "ResetGameConfirmDialog");
-    }
+    public void ShowResetGameConfirmDialog() =>
+        ShowConfirmation(resetGameConfirmDialog, "ResetGameConfirmDialog", AdPackage.AdEvent.Event.ON_SHOW_RESET_GAME_DIALOG);
 
-    public void ShowExitConfirmDialog()
-    {
-        ShowAd(AdPackage.AdEvent.Event.ON_SHOW_EXIT_DIALOG, null);
-        ShowConfirmation(exitConfirmDialog, "ExitConfirmDialog");
-    }
+    public void ShowExitConfirmDialog() =>
+        ShowConfirmation(exitConfirmDialog, "ExitConfirmDialog", AdPackage.AdEvent.Event.ON_SHOW_EXIT_DIALOG);
 
     /// <summary>Only while a level is being played: a paused or finished play has nothing to leave from.</summary>
     public void ShowLeaveConfirmDialog()
@@ -37,9 +31,11 @@ public sealed partial class UIEvents
             return;
         }
 
-        ShowAd(AdPackage.AdEvent.Event.ON_SHOW_LEAVE_DIALOG, null);
-        ShowConfirmation(leaveConfirmDialog, "LeaveConfirmDialog");
-        game.Pause();
+        // Without the dialog the play is not paused: nothing on screen could start it again.
+        if (ShowConfirmation(leaveConfirmDialog, "LeaveConfirmDialog", AdPackage.AdEvent.Event.ON_SHOW_LEAVE_DIALOG))
+        {
+            game.Pause();
+        }
     }
 
     /// <param name="value">The pressed button's own object: its name tells yes from no.</param>
@@ -109,15 +105,19 @@ public sealed partial class UIEvents
     public static string StoreListingAddress(string host, string? appID) =>
         host.TrimEnd('/') + StoreListingPath + "?id=" + Uri.EscapeDataString(appID ?? "");
 
-    private void ShowConfirmation(Dialog? dialog, string name)
+    /// <summary>The advertising event first, then the dialog with its click.</summary>
+    /// <returns>False when the scene has no such dialog.</returns>
+    private bool ShowConfirmation(Dialog? dialog, string name, AdPackage.AdEvent.Event evt)
     {
         if (dialog == null)
         {
             World.Log.Warning($"{SceneObject.Name}: this scene has no {name} to show");
-            return;
+            return false;
         }
 
+        ShowAd(evt, null);
         dialog.Show(true);
+        return true;
     }
 
     /// <summary>Through the platform's opener only, which takes http and https addresses and nothing else.</summary>

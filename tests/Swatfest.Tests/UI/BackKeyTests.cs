@@ -106,6 +106,20 @@ public sealed class BackKeyTests
         Assert.False(game.isRunning);
     }
 
+    [Fact]
+    public void AGameSceneWithoutTheLeaveDialogPlaysOnRatherThanPausingBehindNothing()
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        UIEvents.instance!.leaveConfirmDialog = null;
+
+        ScreenRig.Back(host);
+
+        Assert.True(game.isRunning);
+        Assert.False(Timer.instance!.isPaused);
+        Assert.Contains(host.Logged, e => e.Message == "UIEvents: this scene has no LeaveConfirmDialog to show");
+    }
+
     private static void Open(HeadlessHost host, GameManager game, string name)
     {
         var events = UIEvents.instance!;

@@ -41,10 +41,10 @@ public static class SettingsScene
         top -= RowHeight + 20f;
         ScreenParts.Text("SwitchHint", frame.Panel, "Slide right for on, left for off.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - 20f));
 
-        top -= 110f;
+        top -= 130f;
         settings.vibrationButton = VibrationButton(frame.Panel, top, settings);
 
-        top -= WideButtonSize.Y + 60f;
+        top -= WideButtonSize.Y + 80f;
         ScreenParts.Pill("ResetGameButton", frame.Panel, "RESET GAME", PillButton.Red, WideButtonSize, ScreenParts.Top, new Vector2(0f, top - WideButtonSize.Y / 2f), 42f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.ShowResetGameConfirmDialog));
         ScreenParts.Text("ResetHint", frame.Panel, "Starts again from level 1.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - WideButtonSize.Y - 26f));
