@@ -33,9 +33,9 @@ public static class HowToPlayScene
         top -= RowHeight + RowGap;
         var targets = Row(frame.Panel, "TargetsTip", top, RowHeight, "TARGETS & DECOYS", "Squash the wanted bugs for +10. Any other bug costs 5 points and a life.");
         Picture(targets, "Target", InsectArt.Frames("Ant")[0], new Vector2(84f, 60f), new Vector2(-40f, 22f));
-        Picture(targets, "TargetScore", EffectArt.Bonus, new Vector2(70f, 44f), new Vector2(-40f, -40f));
+        Picture(targets, "TargetPoints", EffectArt.Bonus, new Vector2(70f, 44f), new Vector2(-40f, -40f));
         Picture(targets, "Decoy", InsectArt.Frames("Ladybird")[0], new Vector2(76f, 66f), new Vector2(42f, 22f));
-        Picture(targets, "DecoyScore", EffectArt.Penalty, new Vector2(56f, 44f), new Vector2(42f, -40f));
+        Picture(targets, "DecoyPoints", EffectArt.Penalty, new Vector2(56f, 44f), new Vector2(42f, -40f));
 
         top -= RowHeight + RowGap;
         var lives = Row(frame.Panel, "LivesTip", top, RowHeight, "LIVES", "Every wrong bug takes a life. With none left, the level stops unless you carry on.");
