@@ -18,6 +18,10 @@ public static class GameScenes
     {
         var content = new GameContent(world.Log);
         world.Scenes.Register(MainScene.Name, w => MainScene.Build(content, w.Preferences.SavesToDisk));
+        world.Scenes.Register(HowToPlayScene.Name, _ => HowToPlayScene.Build(content));
+        world.Scenes.Register(MissionsScene.Name, _ => MissionsScene.Build(content));
+        world.Scenes.Register(SettingsScene.Name, _ => SettingsScene.Build(content));
+        world.Scenes.Register(AboutScene.Name, _ => AboutScene.Build(content));
         world.Scenes.Register(Levels, w => MainScene.Build(content, w.Preferences.SavesToDisk));
         world.Scenes.Register(GameScene.Name, _ => GameScene.Build(content));
         return content;

@@ -359,13 +359,20 @@ public sealed partial class GameManager : Component
 
     public void SetRunning(bool isRunning) => this.isRunning = isRunning;
 
-    /// <summary>One device vibration, when the player has vibration on.</summary>
+    /// <summary>
+    /// One device vibration, when the player has vibration on, in any scene: the settings screen buzzes
+    /// to confirm, with no play controller about, so the device is reached through the progress store
+    /// that lives for the whole run.
+    /// </summary>
     public static void Vibrate()
     {
-        if (Settings.vibrationEnabled && instance.IsLive())
+        if (!Settings.vibrationEnabled)
         {
-            instance!.World.Device.Vibrate();
+            return;
         }
+
+        var world = instance.IsLive() ? instance!.World : DataManager.instance.IsLive() ? DataManager.instance!.World : null;
+        world?.Device.Vibrate();
     }
 
     private static UIEvents? Events() => UIEvents.instance.IsLive() ? UIEvents.instance : null;

@@ -9,7 +9,12 @@ namespace Norvale.Swatfest.Game;
 /// </summary>
 public sealed class SceneStartup : Component
 {
-    protected override void OnStart() => ShowAd();
+    protected override void OnStart()
+    {
+        // Says where the player is, for the log a player sends in and for tests that drive the window.
+        World.Log.Info($"Scene \"{World.ActiveScene}\" started");
+        ShowAd();
+    }
 
     protected override void OnDestroyed()
     {

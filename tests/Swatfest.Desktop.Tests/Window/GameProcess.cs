@@ -115,6 +115,26 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The line the game logs when a scene has been loaded and starts.</summary>
+    public static string SceneStarted(string scene) => $"Scene \"{scene}\" started";
+
+    /// <summary>Waits until <paramref name="scene"/> has started <paramref name="times"/> times in all, and its reveal is over.</summary>
+    public void WaitForScene(string scene, int times = 1)
+    {
+        var end = DateTime.UtcNow + StartTimeout;
+        while (CountInLog(SceneStarted(scene)) < times)
+        {
+            if (DateTime.UtcNow > end || process.HasExited)
+            {
+                Assert.Fail($"\"{scene}\" did not start {times} times.\nLog:\n{Log()}");
+            }
+
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(600);
+    }
+
     /// <summary>
     /// Starts and waits for the first presented frame, then for the scene loader's reveal of the
     /// first scene (a fade of about 0.3 s) to end, so the picture is settled.

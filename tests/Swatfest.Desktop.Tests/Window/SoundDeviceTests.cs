@@ -27,7 +27,7 @@ public sealed class SoundDeviceTests
 
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
         game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-        game.WaitForLog("Play pressed");
+        game.WaitForLog(GameProcess.SceneStarted("Levels"));
 
         Assert.Equal(1, game.CountInLog(NoDeviceMessage));
 
@@ -70,7 +70,7 @@ public sealed class SoundDeviceTests
             Assert.True(Loudest(beforeClick, 0) < Silence, $"sound before the click (peak {Loudest(beforeClick, 0)})");
 
             game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-            game.WaitForLog("Play pressed");
+            game.WaitForLog(GameProcess.SceneStarted("Levels"));
 
             var end = DateTime.UtcNow + TimeSpan.FromSeconds(5);
             var peak = 0;

@@ -47,8 +47,10 @@ public sealed class TitleScreenWindowTests
 
         // ABOUT is low on the screen where a flipped y would land on the title instead.
         game.Click(Layout.AboutCentre.X, Layout.AboutCentre.Y);
-        game.WaitForLog("About pressed");
-        Assert.Equal(0, game.CountInLog("Play pressed"));
+        game.WaitForScene("About");
+        Assert.Equal(0, game.CountInLog(GameProcess.SceneStarted("Levels")));
+        game.Key("Escape");
+        game.WaitForScene("Main", 2);
 
         game.Press(Layout.PlayBody.X, Layout.PlayBody.Y);
 
@@ -56,12 +58,12 @@ public sealed class TitleScreenWindowTests
         bool Darker(Rgb held) => held.R < before.R * 0.9 && held.G < before.G * 0.9;
         var held = game.WaitForPicture(shot => Darker(shot.Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y)), "PLAY held down", TimeSpan.FromSeconds(10));
         game.Screenshot("play-held");
-        Assert.Equal(0, game.CountInLog("Play pressed"));
+        Assert.Equal(0, game.CountInLog(GameProcess.SceneStarted("Levels")));
         game.Release();
-        game.WaitForLog("Play pressed");
+        game.WaitForLog(GameProcess.SceneStarted("Levels"));
 
         Assert.True(Darker(held.Around(Layout.PlayBodyRight.X, Layout.PlayBodyRight.Y)));
-        Assert.Equal(1, game.CountInLog("About pressed"));
+        Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("About")));
         Assert.Equal(0, game.Stop());
     }
 
@@ -85,8 +87,10 @@ public sealed class TitleScreenWindowTests
         Assert.True(IsSkyBlue(skyInView), $"the view's top is {skyInView}");
         Assert.True(IsGrassGreen(lawnInView), $"the view's bottom is {lawnInView}");
 
-        // raylib closes its window on Escape unless told otherwise; here it is the game's back key.
-        // The F11 after it is handled only by a game that is still running.
+        // raylib closes its window on Escape unless told otherwise; here it is the game's back key,
+        // which on the title screen asks first and then closes its question. The F11 after them is
+        // handled only by a game that is still running.
+        game.Key("Escape");
         game.Key("Escape");
         game.Key("F11");
         game.WaitForWindowSize(size => size == (TitleScreenLayout.WindowWidth, TitleScreenLayout.WindowHeight));

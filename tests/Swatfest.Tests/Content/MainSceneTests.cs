@@ -42,22 +42,7 @@ public sealed class MainSceneTests
         }
     }
 
-    [Fact]
-    public void EachMenuButtonClicksAndSaysWhichWasPressed()
-    {
-        using var host = StartMain();
-        host.RunSeconds(0.5f);
-
-        host.TapWorld(CentreOf(host, "AboutButton"));
-        host.TapWorld(CentreOf(host, "HowToPlayButton"));
-        host.TapWorld(CentreOf(host, "SettingsButton"));
-        host.TapWorld(CentreOf(host, "PlayButton"));
-
-        var said = host.Logged.Select(e => e.Message).Where(m => m.EndsWith(" pressed")).ToArray();
-        Assert.Equal(new[] { "About pressed", "How to play pressed", "Settings pressed", "Play pressed" }, said);
-        Assert.Equal(4, host.World.Audio.Played.Count(p => p.Clip == GameSounds.ButtonClick().Name && p.OneShot && !p.Muted));
-    }
-
+    /// <summary>The buttons' own scenes are reached in <see cref="UI.ScreenNavigationTests"/>.</summary>
     [Fact]
     public void PlayLooksPressedWhileHeldAndAPressThatLeavesItIsNoClick()
     {
@@ -75,7 +60,9 @@ public sealed class MainSceneTests
 
         Assert.True(heldColour.R < upColour.R && heldColour.G < upColour.G, $"held {heldColour}, up {upColour}");
         Assert.Equal(upColour, playItem().Color);
-        Assert.DoesNotContain(host.Logged, e => e.Message == "Play pressed");
+        host.RunSeconds(1f);
+        Assert.Equal("Main", host.World.ActiveScene);
+        Assert.DoesNotContain(host.World.Audio.Played, p => p.Clip == GameSounds.ButtonClick().Name);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content;
 using Swatfest.Platform.Hosting;
 
@@ -23,10 +24,21 @@ internal static class PlayRig
         return host;
     }
 
-    /// <summary>From the title screen: PLAY, then wait until the level is live (after the targets dialog).</summary>
+    /// <summary>
+    /// From the title screen: PLAY to the level map, there the level reached last as its level-start
+    /// dialog starts it, then wait until the level is live (after the targets dialog).
+    /// </summary>
     public static GameManager PressPlay(HeadlessHost host)
     {
         host.TapWorld(host.World.Find("PlayButton")!.Transform.Position);
+        if (!host.RunUntil(() => host.World.ActiveScene == "Levels" && !SceneLoader.instance!.IsChangeUnderWay, 5f))
+        {
+            throw new InvalidOperationException("PLAY did not lead to the level map");
+        }
+
+        var reached = LevelsManager.instance!.levels.FindIndex(l => l.isLastRreached) + 1;
+        Level.SelectedLevelID = Math.Max(1, reached);
+        UIEvents.instance!.LoadGameScene();
         if (!host.RunUntil(() => GameManager.instance.IsLiveAndRunning(), 10f))
         {
             throw new InvalidOperationException("The level never started:\n" + string.Join("\n", host.Logged.Select(e => e.Message)));

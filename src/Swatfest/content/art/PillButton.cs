@@ -14,6 +14,8 @@ public static class PillButton
 {
     public static readonly PillColors Orange = new("#FFD36B", "#FF9B1E", "#E2650C", "#A8430A");
     public static readonly PillColors Blue = new("#8FD8FF", "#36A3F2", "#1C74CE", "#134F97");
+    public static readonly PillColors Green = new("#C2F59A", "#5CC83C", "#2F9A1E", "#1C5E12");
+    public static readonly PillColors Red = new("#FFA596", "#F0483E", "#C0241E", "#7A1410");
 
     /// <summary>Empty margin around the pill for its shadow, in reference pixels.</summary>
     public const float Margin = 14f;

@@ -19,6 +19,7 @@ public static class GameDialogs
         NoLives(layer, uiEvents, livesBooster);
         NoTime(layer, uiEvents);
         RenewBooster(layer, uiEvents);
+        LeaveConfirm(layer, uiEvents);
         WinDialogTemplate.Build(layer.Transform, uiEvents, GameLook.Dialogs);
         return layer;
     }
@@ -65,6 +66,17 @@ public static class GameDialogs
         root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 150f), new Vector2(0f, 80f));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(root.GetComponent<Dialog>()!, nameof(Dialog.Hide), true);
+    }
+
+    /// <summary>Asked by the back key during play: YES goes back to the map, NO plays on.</summary>
+    private static void LeaveConfirm(SceneObject layer, UIEvents uiEvents)
+    {
+        var root = Template("LeaveConfirmDialog", "LEAVE LEVEL?").Body("Go back to the map? This play's score is lost.")
+            .Button("YesButton", "LEAVE", leaves: true).Button("NoButton", "PLAY ON").Build(layer.Transform);
+        DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
+        var playOn = DialogTemplate.ButtonOf(root, "NoButton")!;
+        playOn.onClick.Add(root.GetComponent<Dialog>()!, nameof(Dialog.Hide), true);
+        playOn.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
     }
 
     private static void NoTime(SceneObject layer, UIEvents uiEvents)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
+using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 
@@ -39,6 +40,7 @@ public static class GameScene
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
         events.Add(new SceneStartup());
+        BackKey.Bind(events, uiEvents, nameof(UIEvents.ShowLeaveConfirmDialog));
 
         var controller = new SceneObject("GameManager");
         var registry = controller.Add(new Norvale.Swatfest.Game.Paths());

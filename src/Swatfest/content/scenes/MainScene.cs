@@ -2,26 +2,32 @@ using System.Collections.Generic;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Art;
+using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
+using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
-using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Scenes;
 
 /// <summary>
-/// The title screen: the garden, the game's name on its badge with a ladybug perched on it,
-/// a ribbon with the tag line, and the menu's pill buttons with PLAY biggest.
+/// The title screen: the garden, the game's name on its badge with a ladybug perched on it, a ribbon
+/// with the tag line, PLAY biggest, the menu's pill buttons under it, RATE US and EXIT side by side at
+/// the bottom, and the exit confirmation that the back key opens too.
 /// </summary>
 public static class MainScene
 {
     public const string Name = "Main";
 
+    /// <summary>The store id that RATE US asks the listing page for.</summary>
+    public const string AppId = "com.norvale.swatfest";
+
     /// <summary>Reference pixels from the bottom of the canvas to the centre of each button.</summary>
-    public const float PlayY = 640f;
+    public const float PlayY = 680f;
 
     public static readonly Vector2 PlaySize = new(500f, 140f);
-    public static readonly Vector2 MenuButtonSize = new(430f, 112f);
+    public static readonly Vector2 MenuButtonSize = new(430f, 104f);
+    public static readonly Vector2 SmallButtonSize = new(250f, 100f);
 
     private static readonly Color TitleOutline = Color.FromHex("#7A2E08");
 
@@ -29,61 +35,47 @@ public static class MainScene
     public static IEnumerable<SceneObject> Build(GameContent content, bool savesToDisk = true)
     {
         var events = new SceneObject("UIEvents");
-        events.Add(new UIEvents());
+        var uiEvents = events.Add(new UIEvents());
         events.Add(new SceneStartup());
+        BackKey.Bind(events, uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
         var canvas = new SceneObject("MainCanvas");
         canvas.Add(new Canvas());
-        var menu = canvas.Add(new MainMenu());
-
-        Image("Background", canvas, GardenBackground.Sprite).Stretch();
-        Image("TitleBadge", canvas, TitleArt.Badge).At(Bottom, new Vector2(TitleArt.BadgeWidth, TitleArt.BadgeHeight), new Vector2(0f, 1030f));
-        Text("Title", canvas, "SWATFEST", 104f, Color.White, TitleOutline).At(Bottom, new Vector2(620f, 150f), new Vector2(0f, 1048f));
-        var ladybug = Image("Ladybug", canvas, Critters.Ladybug);
-        ladybug.At(Bottom, new Vector2(Critters.LadybugSize, Critters.LadybugSize), new Vector2(292f, 1148f));
+        var root = canvas.Transform;
+        ScreenParts.Garden(root);
+        ScreenParts.Image("TitleBadge", root, TitleArt.Badge, ScreenParts.Bottom, new Vector2(TitleArt.BadgeWidth, TitleArt.BadgeHeight), new Vector2(0f, 1040f));
+        ScreenParts.Lettered("Title", root, "SWATFEST", 104f, TitleOutline, ScreenParts.Bottom, new Vector2(620f, 150f), new Vector2(0f, 1058f));
+        var ladybug = ScreenParts.Image("Ladybug", root, Critters.Ladybug, ScreenParts.Bottom, new Vector2(Critters.LadybugSize, Critters.LadybugSize), new Vector2(292f, 1158f));
         ladybug.Transform.LocalEulerAngles = new Vector3(0f, 0f, -24f);
-        Image("Ribbon", canvas, TitleArt.Ribbon).At(Bottom, new Vector2(TitleArt.RibbonWidth, TitleArt.RibbonHeight), new Vector2(0f, 866f));
-        Text("Tagline", canvas, "TAP \u00b7 SWIPE \u00b7 SMASH!", 32f, Color.White, Color.FromHex("#7E141B")).At(Bottom, new Vector2(420f, 60f), new Vector2(0f, 876f));
+        ScreenParts.Image("Ribbon", root, TitleArt.Ribbon, ScreenParts.Bottom, new Vector2(TitleArt.RibbonWidth, TitleArt.RibbonHeight), new Vector2(0f, 876f));
+        ScreenParts.Lettered("Tagline", root, "TAP \u00b7 SWIPE \u00b7 SMASH!", 32f, Color.FromHex("#7E141B"), ScreenParts.Bottom, new Vector2(420f, 60f), new Vector2(0f, 886f));
 
-        MenuButton("PlayButton", canvas, "PLAY", PillButton.Orange, PlaySize, PlayY, 66f, menu, nameof(MainMenu.OnPlay));
-        MenuButton("HowToPlayButton", canvas, "HOW TO PLAY", PillButton.Blue, MenuButtonSize, 488f, 42f, menu, nameof(MainMenu.OnHowToPlay));
-        MenuButton("SettingsButton", canvas, "SETTINGS", PillButton.Blue, MenuButtonSize, 360f, 42f, menu, nameof(MainMenu.OnSettings));
-        MenuButton("AboutButton", canvas, "ABOUT", PillButton.Blue, MenuButtonSize, 232f, 42f, menu, nameof(MainMenu.OnAbout));
+        Menu(root, "PlayButton", "PLAY", PillButton.Orange, PlaySize, new Vector2(0f, PlayY), 66f).Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
+        Menu(root, "HowToPlayButton", "HOW TO PLAY", PillButton.Blue, MenuButtonSize, new Vector2(0f, 536f), 42f).Add(uiEvents, nameof(UIEvents.LoadHowToPlayScene));
+        Menu(root, "MissionsButton", "MISSIONS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 428f), 42f).Add(uiEvents, nameof(UIEvents.LoadMissionsScene));
+        Menu(root, "SettingsButton", "SETTINGS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 320f), 42f).Add(uiEvents, nameof(UIEvents.LoadSettingsScene));
+        Menu(root, "AboutButton", "ABOUT", PillButton.Blue, MenuButtonSize, new Vector2(0f, 212f), 42f).Add(uiEvents, nameof(UIEvents.LoadAboutScene));
+        Menu(root, "RateUsButton", "RATE US", PillButton.Green, SmallButtonSize, new Vector2(-135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.RateUsButtonEvent), AppId);
+        Menu(root, "ExitButton", "EXIT", PillButton.Red, SmallButtonSize, new Vector2(135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
+
         if (!savesToDisk)
         {
-            Text("SavingOff", canvas, "SAVING IS OFF: NO FOLDER FOR PROGRESS", 28f, Color.White, TitleOutline).At(Bottom, new Vector2(680f, 50f), new Vector2(0f, 110f));
+            ScreenParts.Lettered("SavingOff", root, "SAVING IS OFF: NO FOLDER FOR PROGRESS", 26f, TitleOutline, ScreenParts.Bottom, new Vector2(680f, 44f), new Vector2(0f, 770f));
         }
 
-        return content.Scene(new[] { events, canvas });
+        return content.Scene(new[] { events, canvas, Dialogs(uiEvents) });
     }
 
-    private static Vector2 Bottom => new(0.5f, 0f);
+    private static Platform.Events.EventList Menu(Transform root, string name, string label, PillColors colors, Vector2 size, Vector2 position, float fontSize) =>
+        ScreenParts.Pill(name, root, label, colors, size, ScreenParts.Bottom, position, fontSize).onClick;
 
-    private static void MenuButton(string name, SceneObject canvas, string label, PillColors colors, Vector2 size, float y, float fontSize, MainMenu menu, string method)
+    private static SceneObject Dialogs(UIEvents uiEvents)
     {
-        var o = new SceneObject(name, canvas.Transform);
-        o.Add(new UIRect()).At(Bottom, size, new Vector2(0f, y));
-        var image = o.Add(new UIImage { sprite = PillButton.Get(colors, size.X, size.Y) });
-        var button = o.Add(new Button { targetGraphic = image });
-        button.onClick.Add(menu, method);
-
-        // The pill's face sits above its rim, so the label centres on the face, not the sprite.
-        var faceLift = size.Y * 0.045f;
-        var outline = Color.FromHex(colors.Rim);
-        Text("Label", o, label, fontSize, Color.White, outline).Stretch(0f, faceLift * 2f, 0f, 0f);
-    }
-
-    private static UIRect Image(string name, SceneObject parent, Sprite sprite)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        o.Add(new UIImage { sprite = sprite });
-        return o.Add(new UIRect());
-    }
-
-    private static UIRect Text(string name, SceneObject parent, string text, float fontSize, Color color, Color outline)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        o.Add(new UIText { text = text, fontSize = fontSize, color = color, outline = outline });
-        return o.Add(new UIRect());
+        var layer = DialogLayer.Build(look: GameLook.Dialogs);
+        var exit = new DialogTemplate("ExitConfirmDialog").Title("EXIT").Body("Leave the garden? The bugs will still be here when you come back.")
+            .Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs)
+            .Button(UIEvents.YesButtonName, "YES", leaves: true).Button(UIEvents.NoButtonName, "NO").Build(layer.Transform);
+        ConfirmDialogs.BindAnswers(exit, uiEvents, nameof(UIEvents.ExitConfirmDialogEvent));
+        return layer;
     }
 }

@@ -1,0 +1,90 @@
+using System.Threading;
+using Xunit;
+
+namespace Swatfest.Desktop.Tests.Window;
+
+/// <summary>Every screen around the play, opened from the title screen in the real window and left with Escape.</summary>
+public sealed class ScreensWindowTests
+{
+    private static bool IsRibbonRed(Rgb c) => c.R > 150 && c.G < 90 && c.B < 90;
+
+    private static bool IsBlue(Rgb c) => c.B > 150 && c.B > c.R + 60;
+
+    private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
+
+    /// <summary>The dialog's card under its words, where the backdrop would darken anything else.</summary>
+    private static void AssertADialogIsOpen(Screenshot shot, string what)
+    {
+        var card = shot.Around(270, 600);
+        Assert.True(IsCream(card), $"no {what} in the middle of the window: {card}");
+        var dimmed = shot.Around(20, 20);
+        Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the screen behind the {what} is not dimmed: {dimmed}");
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void EachScreenOpensFromTheTitleShowsItsCardAndEscapeLeadsBack()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        var ribbon = ScreenLayout.Point("About", "Panel", 0.12f, 0.925f);
+        var back = ScreenLayout.Point("About", "BackButton", 0.16f, 0.4f);
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+        game.Screenshot("screen-main");
+
+        var titleVisits = 1;
+        foreach (var (button, scene) in new[] { ("HowToPlayButton", "HowToPlay"), ("MissionsButton", "Missions"), ("SettingsButton", "Settings"), ("AboutButton", "About") })
+        {
+            var at = ScreenLayout.Point("Main", button);
+            game.Click(at.X, at.Y);
+            game.WaitForScene(scene);
+            var shot = game.Screenshot("screen-" + scene.ToLowerInvariant());
+            Assert.True(IsRibbonRed(shot.Around(ribbon.X, ribbon.Y)), $"{scene}: no red title ribbon at {ribbon}: {shot.Around(ribbon.X, ribbon.Y)}");
+            Assert.True(IsBlue(shot.Around(back.X, back.Y)), $"{scene}: no blue BACK at {back}: {shot.Around(back.X, back.Y)}");
+
+            game.Key("Escape");
+            game.WaitForScene("Main", ++titleVisits);
+        }
+
+        Assert.False(game.HasExited);
+        Assert.Equal(0, game.Stop());
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void TheResetAndExitConfirmationsOpenOverTheirScreensAndEscapeClosesThem()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        var settings = ScreenLayout.Point("Main", "SettingsButton");
+        var reset = ScreenLayout.Point("Settings", "ResetGameButton");
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+
+        game.Click(settings.X, settings.Y);
+        game.WaitForScene("Settings");
+        game.Click(reset.X, reset.Y);
+        Thread.Sleep(700);
+        AssertADialogIsOpen(game.Screenshot("dialog-reset-game"), "reset confirmation");
+        game.Key("Escape");
+        Thread.Sleep(700);
+        Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Settings")));
+        Assert.Equal(0, game.CountInLog("Game data has been reset"));
+
+        game.Key("Escape");
+        game.WaitForScene("Main", 2);
+        game.Key("Escape");
+        Thread.Sleep(700);
+        AssertADialogIsOpen(game.Screenshot("dialog-exit"), "exit confirmation");
+
+        var exit = ScreenLayout.Point("Main", "ExitButton");
+        var yes = ScreenLayout.DialogButton("Main", "ExitConfirmDialog", "YesButton");
+        game.Key("Escape");
+        Thread.Sleep(700);
+        Assert.False(game.HasExited, "closing the exit dialog quit the game");
+
+        // EXIT opens it again; its YES, left of NO, ends the game by itself.
+        game.Click(exit.X, exit.Y);
+        Thread.Sleep(700);
+        game.Click(yes.X, yes.Y);
+        Assert.Equal(0, game.WaitForExit(System.TimeSpan.FromSeconds(15)));
+        Assert.Contains("Exit Confirm Dialog : Yes button clicked", game.Log());
+    }
+}
