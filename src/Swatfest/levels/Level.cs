@@ -202,7 +202,8 @@ public sealed class Level : Component
         var content = Transform.Parent;
         marker.SetParent(content, keepWorld: true);
         marker.LocalScale = Vector3.One;
-        var at = highLight.Transform.Position;
+        // The highlight's rectangle is laid out later in the frame, over the button: its place is the button's.
+        var at = Transform.Position;
         marker.Position = new Vector3(at.X, at.Y + MarkerLift, at.Z);
         marker.SetAsLastSibling();
     }
