@@ -26,7 +26,8 @@ public static class HighLightTemplate
         glow.Add(new UIRect().Stretch());
         glow.Add(new UIImage { sprite = MapArt.HighLight });
 
-        var marker = UIParts.Rect(Level.MarkerName, glow.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.MarkerWidth, MapArt.MarkerHeight));
+        // A plain object, not a rectangle: the button places it by its world position, which no layout undoes.
+        var marker = new SceneObject(Level.MarkerName, glow.Transform);
         var pin = UIParts.Rect("Pin", marker.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.MarkerWidth, MapArt.MarkerHeight));
         pin.Add(new UIImage { sprite = MapArt.Marker });
         pin.Add(new Animator { controller = Bob.Value });

@@ -23,7 +23,11 @@ public static class LevelsScene
     /// <summary>The glide to the last reached level: the share of the distance covered per second.</summary>
     public const float GlideSpeed = 3f;
 
-    public static IEnumerable<SceneObject> Build(GameContent content)
+    /// <summary>One button for each of the run's level records.</summary>
+    public static IEnumerable<SceneObject> Build(GameContent content) =>
+        Build(content, LevelsManager.instance.IsLive() ? LevelsManager.instance!.levels.Count : content.Levels.Count);
+
+    public static IEnumerable<SceneObject> Build(GameContent content, int buttons)
     {
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
@@ -40,7 +44,7 @@ public static class LevelsScene
         });
         var glideTarget = new SceneObject("LevelsContentTarget");
 
-        var trail = new MapTrail(content.Levels.Count);
+        var trail = new MapTrail(buttons);
         var canvas = new SceneObject("LevelsCanvas");
         canvas.Add(new Canvas());
         var map = UIParts.Stretched("Map", canvas.Transform);
