@@ -17,16 +17,21 @@ namespace Swatfest.Tests.Map;
 /// </summary>
 internal static class MapRig
 {
-    /// <summary>A map with a button count of its own, for records and buttons that disagree.</summary>
-    public const string Uneven = "LevelsUneven";
+    /// <summary>A map built for the test: its own button count, and changes made to it before it starts.</summary>
+    public const string Made = "LevelsMadeForTest";
 
     /// <summary>Starts at the title with <paramref name="records"/> level records, <paramref name="lastReached"/> reached and the levels before it won.</summary>
-    public static HeadlessHost Title(int records = 30, int lastReached = 1, int? buttons = null, string? dataFolder = null)
+    public static HeadlessHost Title(int records = 30, int lastReached = 1, int? buttons = null, Action<List<SceneObject>>? change = null)
     {
         GameStatics.Reset();
-        var host = new HeadlessHost(dataFolder);
+        var host = new HeadlessHost();
         var content = GameScenes.Register(host.World);
-        host.World.Scenes.Register(Uneven, _ => LevelsScene.Build(content, buttons ?? records));
+        host.World.Scenes.Register(Made, _ =>
+        {
+            var roots = LevelsScene.Build(content, buttons ?? records).ToList();
+            change?.Invoke(roots);
+            return roots;
+        });
         host.Start(GameScenes.First);
         host.RunSeconds(PlayRig.FadeSeconds);
         Shape(LevelsManager.instance!.levels, records, lastReached);
@@ -34,19 +39,54 @@ internal static class MapRig
     }
 
     /// <summary>As <see cref="Title"/>, then the map, returned once its buttons have started.</summary>
-    public static HeadlessHost Map(int records = 30, int lastReached = 1, int? buttons = null)
+    public static HeadlessHost Map(int records = 30, int lastReached = 1, int? buttons = null, Action<List<SceneObject>>? change = null)
     {
-        var host = Title(records, lastReached, buttons);
-        Open(host, buttons == null ? GameScenes.Levels : Uneven);
+        var host = Title(records, lastReached, buttons, change);
+        Open(host, buttons == null && change == null ? GameScenes.Levels : Made);
         return host;
     }
 
+    /// <summary>The scene object of that name among a scene's roots and their children.</summary>
+    public static SceneObject Named(IEnumerable<SceneObject> roots, string name)
+    {
+        SceneObject? found = null;
+        foreach (var root in roots)
+        {
+            root.VisitHierarchy(o => found ??= o.Name == name ? o : null);
+        }
+
+        return found ?? throw new InvalidOperationException("No " + name + " in the scene");
+    }
+
+    public static Levels Controller(HeadlessHost host) => Levels.instance!;
+
+    public static Transform Content(HeadlessHost host) => host.World.Find("LevelsContent")!.Transform;
+
+    /// <summary>Steps until the content has stopped moving (the glide, if any, is over).</summary>
+    public static void Settle(HeadlessHost host)
+    {
+        var last = float.NaN;
+        host.RunUntil(() =>
+        {
+            var y = Content(host).Position.Y;
+            var still = y == last;
+            last = y;
+            return still;
+        }, 6f);
+    }
+
+    public static bool HasHighLight(Level button) => button.Transform.Children.Any(c => c.Name == Level.HighLightName);
+
+    /// <summary>Loads a scene straight away (no fade) and returns once it is in place; for the map, once its controller has started.</summary>
     public static void Open(HeadlessHost host, string scene = GameScenes.Levels)
     {
+        var before = Levels.instance;
         host.World.LoadScene(scene);
-        if (!host.RunUntil(() => Levels.instance.IsLive() && Levels.instance!.levels.Length > 0, 2f))
+        host.Step();
+        var map = scene != "Main";
+        if (!host.RunUntil(() => host.World.ActiveScene == scene && (!map || (Levels.instance.IsLive() && Levels.instance != before && Levels.instance!.levels.Length > 0)), 2f))
         {
-            throw new InvalidOperationException("The map did not load:\n" + string.Join("\n", host.Logged.Select(e => e.Message)));
+            throw new InvalidOperationException(scene + " did not load:\n" + string.Join("\n", host.Logged.Select(e => e.Message)));
         }
     }
 

@@ -35,11 +35,15 @@ public static class LevelButtonTemplate
         var root = UIParts.Rect("Level-" + id, parent, new Vector2(0.5f, 0f), new Vector2(Size, Size), at);
         root.Tag = LevelMap.LevelTag;
         root.Add(new Animator { controller = Animations });
-        root.Add(new Level());
+        var level = root.Add(new Level());
 
         var button = UIParts.Rect("Button", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize, MapArt.ButtonSize));
         var picture = button.Add(new UIImage { sprite = MapArt.LevelShut });
         button.Add(new Button { targetGraphic = picture });
+        var catcher = UIParts.Stretched("LockedTap", button.Transform);
+        catcher.Add(new UIImage { color = Color.Clear, raycastTarget = true });
+        var locked = root.Add(new LockedLevel { level = level, catcher = catcher });
+        catcher.Add(new Button()).onClick.Add(locked, nameof(LockedLevel.OnTap));
 
         var number = UIParts.Rect("Number", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize, 70f), new Vector2(0f, 8f));
         number.Add(new UIText { text = "", fontSize = 46f, color = Color.White, outline = Ink });

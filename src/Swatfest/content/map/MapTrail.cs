@@ -20,6 +20,9 @@ public sealed class MapTrail
     public const float Step = 108f;
     public const float Swing = 215f;
 
+    /// <summary>Tilts the swing, so that the levels between a right and a left turn do not line up above one another.</summary>
+    public const float Lean = 70f;
+
     /// <summary>From the last level to the map's top: room for the flag and the hilltop's sky.</summary>
     public const float TopSpace = 450f;
 
@@ -76,6 +79,10 @@ public sealed class MapTrail
 
     private static float LevelY(int id) => FootMargin + (id - 1) * Step;
 
-    /// <summary>One full swing every four levels: middle, right, middle, left.</summary>
-    private static float XAt(float y) => Swing * MathF.Sin((y - FootMargin) / Step * MathF.PI / 2f);
+    /// <summary>One full swing every four levels: right of the middle, right, left of the middle, left.</summary>
+    private static float XAt(float y)
+    {
+        var turn = (y - FootMargin) / Step * MathF.PI / 2f;
+        return Swing * MathF.Sin(turn) + Lean * MathF.Cos(turn);
+    }
 }
