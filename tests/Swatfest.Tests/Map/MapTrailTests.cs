@@ -1,7 +1,7 @@
 using System.Linq;
+using System.Numerics;
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Map;
-using System.Numerics;
 using Xunit;
 
 namespace Swatfest.Tests.Map;
