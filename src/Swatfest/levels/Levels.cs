@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Globalization;
 using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
@@ -64,6 +65,7 @@ public sealed class Levels : Component
     protected override void OnStart()
     {
         levels = CommonUtil.FindGameObjectsOfTag(World, LevelTag);
+        World.Log.Info("Level map shows " + levels.Length.ToString(CultureInfo.InvariantCulture) + " levels");
         var manager = LevelsManager.instance.IsLive() ? LevelsManager.instance : null;
         if (manager == null || manager.levels.Count != levels.Length)
         {

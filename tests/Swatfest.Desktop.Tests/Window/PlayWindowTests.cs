@@ -27,7 +27,7 @@ public sealed class PlayWindowTests
         }
     }
 
-    private static void SweepUntil(GameProcess game, string logLine, TimeSpan limit)
+    internal static void SweepUntil(GameProcess game, string logLine, TimeSpan limit)
     {
         var end = DateTime.UtcNow + limit;
         while (game.CountInLog(logLine) == 0)
@@ -48,7 +48,7 @@ public sealed class PlayWindowTests
     private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
 
     /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
-    private static void AssertADialogIsOpen(Screenshot shot, string what)
+    internal static void AssertADialogIsOpen(Screenshot shot, string what)
     {
         foreach (var x in new[] { 140, 400 })
         {

@@ -50,7 +50,16 @@ internal static class MapIcons
 
     public static void Glow(SKCanvas c, float centre)
     {
-        using var glow = Painter.RadialGradient(new SKPoint(centre, centre), centre, Painter.Hex("#FFF6A8F0"), Painter.Hex("#FFD23CA0"), Painter.Hex("#FFC21E00"));
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(centre, centre),
+                centre,
+                new[] { Painter.Hex("#FFF8B0FF"), Painter.Hex("#FFDC46F0"), Painter.Hex("#FFC21E00") },
+                new[] { 0f, 0.72f, 1f },
+                SKShaderTileMode.Clamp),
+        };
         c.DrawCircle(centre, centre, centre, glow);
         using var ring = Painter.Outline(Painter.Hex("#FFFFFFC0"), 5f);
         c.DrawCircle(centre, centre, centre * 0.8f, ring);

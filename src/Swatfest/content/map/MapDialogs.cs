@@ -1,5 +1,6 @@
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
 using Swatfest.Content.UI;
@@ -59,6 +60,8 @@ public static class MapDialogs
     private static void Locked(SceneObject layer, UIEvents uiEvents)
     {
         var root = Template("LockedDialog", "LOCKED").Body("Win the level before this one to open it.").Button(OkButton, "OK").Build(layer.Transform);
+        var padlock = UIParts.Rect("Lock", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize * 1.3f, MapArt.ButtonSize * 1.3f), new Vector2(0f, 110f));
+        padlock.Add(new UIImage { sprite = MapArt.LevelShut });
         DialogTemplate.ButtonOf(root, OkButton)!.onClick.Add(uiEvents, nameof(UIEvents.CloseLockedDialog));
     }
 
