@@ -28,6 +28,7 @@ internal sealed class MapLayout
         Level1 = Point(host, Button(host, 1));
         Level2 = Point(host, Button(host, 2));
         Level3 = Point(host, Button(host, 3));
+        Level1FirstStar = Point(host, host.World.Find("Level-1")!.Transform.Find("Stars/StarOne")!.Position);
 
         // Beside the button, inside its glow: the highlight's warm yellow over the lawn.
         Level2Glow = Point(host, Button(host, 2) - new Vector3(72f / 128f, 0f, 0f));
@@ -60,6 +61,9 @@ internal sealed class MapLayout
     public (int X, int Y) Level2 { get; }
 
     public (int X, int Y) Level3 { get; }
+
+    /// <summary>The first star under level 1: lit by any win.</summary>
+    public (int X, int Y) Level1FirstStar { get; }
 
     public (int X, int Y) Level2Glow { get; }
 

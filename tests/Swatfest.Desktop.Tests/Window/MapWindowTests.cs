@@ -66,7 +66,7 @@ public sealed class MapWindowTests
         FromTheTitleToTheMap(game);
 
         var first = game.Screenshot("map-new-player");
-        var unlit = first.Around(Map.Level1.X, Map.Level1.Y + 56, 2);
+        var unlit = first.Around(Map.Level1FirstStar.X, Map.Level1FirstStar.Y, 2);
         Assert.False(IsGold(unlit), $"level 1 shows a star before it is won: {unlit}");
         var lawn = first.Around(Map.Level2Glow.X, Map.Level2Glow.Y);
 
@@ -100,7 +100,7 @@ public sealed class MapWindowTests
         var after = game.Screenshot("map-after-level-one");
         var glow = after.Around(Map.Level2Glow.X, Map.Level2Glow.Y);
         Assert.True(glow.R > lawn.R + 60 && glow.G >= lawn.G, $"level 2 is not highlighted after level 1 was won: {glow} where the lawn was {lawn}");
-        var star = after.Around(Map.Level1.X, Map.Level1.Y + 56, 2);
+        var star = after.Around(Map.Level1FirstStar.X, Map.Level1FirstStar.Y, 2);
         Assert.True(IsGold(star), $"no lit star under level 1: {star}");
         Assert.Equal(0, game.Stop());
     }
