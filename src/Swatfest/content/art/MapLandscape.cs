@@ -147,7 +147,8 @@ internal static class MapLandscape
         near.LineTo(width, horizon + 160f);
         near.LineTo(0f, horizon + 160f);
         near.Close();
-        using var nearPaint = Painter.LinearGradient(new SKPoint(0f, horizon), new SKPoint(0f, horizon + 160f), Painter.Hex("#6CC447"), Grass);
+        // The near hill fades into the mown lawn below it rather than ending on a line across its stripes.
+        using var nearPaint = Painter.LinearGradient(new SKPoint(0f, horizon), new SKPoint(0f, horizon + 160f), Painter.Hex("#6CC447"), Grass.WithAlpha(0));
         Painter.DrawPath(c, near, nearPaint);
     }
 }
