@@ -75,7 +75,9 @@ public sealed class MapWindowTests
         game.Screenshot("map-middle");
         Wheel(game, "4", 40);
         var top = game.Screenshot("map-end-of-trail");
-        Assert.True(top.Around(Title.Sky.X, 90).B > 200, $"no sky over the end of the trail: {top.Around(Title.Sky.X, 90)}");
+        // Under the title, clear of the clouds and the sun, above the hills.
+        var sky = top.Around(270, 130);
+        Assert.True(sky.B > 200 && sky.R < 200, $"no sky over the end of the trail: {sky}");
         Wheel(game, "5", 60);
         game.Screenshot("map-foot-of-trail");
 

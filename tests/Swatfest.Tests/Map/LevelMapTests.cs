@@ -138,7 +138,12 @@ public sealed class LevelMapTests
         Assert.Equal(1, MapRig.Errors(host, message));
         Assert.Equal(30, Levels.instance!.levels.Length);
         Assert.True(MapRig.HasHighLight(MapRig.Button(host, 3)));
-        Assert.Equal("30", MapRig.Button(host, 30).numberText!.text);
+        var spare = MapRig.Button(host, 30);
+        Assert.Equal("30", spare.numberText!.text);
+        host.TapWorld(spare.button!.Position);
+        host.RunSeconds(0.5f);
+        Assert.Null(host.World.Find("PlayConfirmDialog"));
+        Assert.DoesNotContain(host.Logged, e => e.Message == "Level 30 is not defined in Levels Manager");
 
         MapRig.Open(host, "Main");
         MapRig.Open(host, MapRig.Made);

@@ -39,7 +39,8 @@ public static class LevelButtonTemplate
 
         var button = UIParts.Rect("Button", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize, MapArt.ButtonSize));
         var picture = button.Add(new UIImage { sprite = MapArt.LevelShut });
-        button.Add(new Button { targetGraphic = picture });
+        // Locked until its record says otherwise: a button with no record behind it takes no taps.
+        button.Add(new Button { targetGraphic = picture, interactable = false });
         var catcher = UIParts.Stretched("LockedTap", button.Transform);
         catcher.Add(new UIImage { color = Color.Clear, raycastTarget = true });
         var locked = root.Add(new LockedLevel { level = level, catcher = catcher });
