@@ -58,8 +58,6 @@ internal static class MapRig
         return found ?? throw new InvalidOperationException("No " + name + " in the scene");
     }
 
-    public static Levels Controller(HeadlessHost host) => Levels.instance!;
-
     public static Transform Content(HeadlessHost host) => host.World.Find("LevelsContent")!.Transform;
 
     /// <summary>Steps until the content has stopped moving (the glide, if any, is over).</summary>
