@@ -68,7 +68,7 @@ public static class MapDialogs
     private static void LevelsCompleted(SceneObject layer)
     {
         var root = Template("LevelsCompletedDialog", "ALL DONE!").Body("You have won every level. The garden is safe, for now!").Button(OkButton, "HOORAY").Build(layer.Transform);
-        var flag = UIParts.Rect("Flag", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.FlagWidth, MapArt.FlagHeight), new Vector2(20f, 130f));
+        var flag = UIParts.Rect("Flag", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.FlagWidth, MapArt.FlagHeight) * 0.8f, new Vector2(16f, 122f));
         flag.Add(new UIImage { sprite = MapArt.Flag });
         DialogTemplate.ButtonOf(root, OkButton)!.onClick.Add(root.GetComponent<Dialog>()!, nameof(Dialog.Hide), true);
     }
