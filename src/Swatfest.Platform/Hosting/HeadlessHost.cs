@@ -158,6 +158,14 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) with the pointer at a screen point, for one frame.</summary>
+    public void WheelAt(Vector2 screen, float notches)
+    {
+        snapshot.PointerPosition = screen;
+        snapshot.Wheel = notches;
+        Step();
+    }
+
     /// <summary>The key is reported as pressed during the next frame.</summary>
     public void PressKey(int keyCode)
     {

@@ -46,14 +46,35 @@ public sealed class ScrollView : Component
         }
     }
 
-    /// <summary>0 at the top of the content, <see cref="ScrollRange"/> at its bottom.</summary>
+    /// <summary>
+    /// The content's anchored y when its top meets the view's top. It is 0 for content anchored and
+    /// pivoted at its top; content anchored or pivoted elsewhere (a map that starts at its foot) scrolls
+    /// over the same span, shifted.
+    /// </summary>
+    public float TopOffset
+    {
+        get
+        {
+            var view = GetComponent<UIRect>();
+            if (content == null || view == null)
+            {
+                return 0f;
+            }
+
+            var anchor = (content.anchorMin.Y + content.anchorMax.Y) * 0.5f;
+            return view.Size.Y - content.Size.Y + content.pivot.Y * content.Size.Y - anchor * view.Size.Y;
+        }
+    }
+
+    /// <summary>The content's anchored y: <see cref="TopOffset"/> at the top of the content, that plus <see cref="ScrollRange"/> at its bottom.</summary>
     public float Offset => content == null ? 0f : content.anchoredPosition.Y;
 
     public void ScrollTo(float offset)
     {
         if (content != null)
         {
-            content.anchoredPosition = content.anchoredPosition with { Y = Math.Clamp(offset, 0f, ScrollRange) };
+            var top = TopOffset;
+            content.anchoredPosition = content.anchoredPosition with { Y = Math.Clamp(offset, top, top + ScrollRange) };
         }
     }
 

@@ -1,4 +1,5 @@
 using Swatfest.Content.Game;
+using Swatfest.Content.Map;
 using Swatfest.Content.Scenes;
 using Swatfest.Platform.Core;
 
@@ -10,8 +11,8 @@ public static class GameScenes
     /// <summary>The scene the game opens with.</summary>
     public const string First = MainScene.Name;
 
-    /// <summary>The level map is not in the game yet: until it is, its name leads back to the title screen.</summary>
-    public const string Levels = "Levels";
+    /// <summary>The level map.</summary>
+    public const string Levels = LevelsScene.Name;
 
     /// <summary>Registers the scenes with one run's content, built from the world's log.</summary>
     public static GameContent Register(World world)
@@ -22,7 +23,7 @@ public static class GameScenes
         world.Scenes.Register(MissionsScene.Name, _ => MissionsScene.Build(content));
         world.Scenes.Register(SettingsScene.Name, _ => SettingsScene.Build(content));
         world.Scenes.Register(AboutScene.Name, _ => AboutScene.Build(content));
-        world.Scenes.Register(Levels, w => MainScene.Build(content, w.Preferences.SavesToDisk));
+        world.Scenes.Register(Levels, _ => LevelsScene.Build(content));
         world.Scenes.Register(GameScene.Name, _ => GameScene.Build(content));
         return content;
     }

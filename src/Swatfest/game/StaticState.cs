@@ -29,6 +29,7 @@ public static class StaticState
         BlackArea.instance = null;
         WinDialog.instance = null;
         Level.SelectedLevelID = 0;
+        Levels.instance = null;
         Levels.lerpToLastReached = true;
         Levels.levelsCompleted = false;
         Settings.vibrationEnabled = false;

@@ -27,7 +27,7 @@ public sealed class PlayWindowTests
         }
     }
 
-    private static void SweepUntil(GameProcess game, string logLine, TimeSpan limit)
+    internal static void SweepUntil(GameProcess game, string logLine, TimeSpan limit)
     {
         var end = DateTime.UtcNow + limit;
         while (game.CountInLog(logLine) == 0)
@@ -49,6 +49,9 @@ public sealed class PlayWindowTests
 
     /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
     private static bool DialogIsOpen(Screenshot shot) => new[] { 140, 400 }.All(x => IsCream(shot.Around(x, 600)));
+
+    internal static void AssertADialogIsOpen(Screenshot shot, string what) =>
+        Assert.True(DialogIsOpen(shot), $"no {what} in the middle of the window: {shot.Around(140, 600)} and {shot.Around(400, 600)}");
 
     /// <summary>From PLAY on the title screen, swipes until the log says <paramref name="end"/>, then photographs the dialog that follows.</summary>
     private static void PlayUntil(Action<string> seed, string level, string end, string never, string dialog)

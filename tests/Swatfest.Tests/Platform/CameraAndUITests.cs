@@ -134,6 +134,38 @@ public sealed class CameraAndUITests
         Assert.Equal(scroll.ScrollRange, scroll.Offset);
     }
 
+    /// <summary>
+    /// However the content is anchored and pivoted, its top can come down no further than the view's
+    /// top and its foot no higher than the view's foot: a map that starts at its foot scrolls as far.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 3000f)]
+    [InlineData(0f, 0f, 3000f)]
+    [InlineData(1f, 0.4266667f, 3000f)]
+    [InlineData(0.5f, 0.5f, 2000f)]
+    [InlineData(1f, 1f, 800f)]
+    public void AScrolledContentNeverLeavesAGapAtEitherEnd(float anchorY, float pivotY, float height)
+    {
+        var canvas = Canvas("Canvas");
+        var view = new SceneObject("View", canvas.Transform);
+        view.Add(new UIRect().Stretch());
+        view.Add(new UIImage());
+        var content = new SceneObject("Content", view.Transform);
+        var contentRect = content.Add(new UIRect().At(new Vector2(0.5f, anchorY), new Vector2(720f, height), ownPivot: new Vector2(0.5f, pivotY)));
+        var scroll = view.Add(new ScrollView { content = contentRect });
+        using var host = Start(canvas);
+
+        float Top() => contentRect.WorldCorners()[1].Y * 128f;
+        float Foot() => contentRect.WorldCorners()[0].Y * 128f;
+        scroll.ScrollTo(-1e6f);
+        host.Step();
+        Assert.Equal(640f, Top(), 1);
+        scroll.ScrollTo(1e6f);
+        host.Step();
+        Assert.Equal(height >= 1280f ? -640f : 640f - height, Foot(), 1);
+        Assert.Equal(System.Math.Max(0f, height - 1280f), scroll.ScrollRange);
+    }
+
     [Fact]
     public void AStackLinesUpItsActiveChildrenWithSpacing()
     {

@@ -4,6 +4,7 @@ using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Content.Insects;
 using Swatfest.Content.Levels;
+using Swatfest.Content.Map;
 using Swatfest.Content.Paths;
 using Swatfest.Content.Persistent;
 using Swatfest.Platform.Core;
@@ -58,6 +59,7 @@ public sealed class GameContent
                 prefabs.targetScorePrefab = GameWidgets.TargetCounter();
                 prefabs.targetStagePrefab = GameWidgets.TargetEntry();
                 prefabs.fingerPrintPrefab = GameEffects.FingerPrintMark();
+                prefabs.highLightPrefab = HighLightTemplate.Build();
             }
         }
 

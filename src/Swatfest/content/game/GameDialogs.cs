@@ -43,7 +43,7 @@ public static class GameDialogs
         var resume = DialogTemplate.ButtonOf(root, "ResumeButton")!;
         resume.onClick.Add(dialog, nameof(Dialog.Hide), true);
         resume.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
-        DialogTemplate.ButtonOf(root, "MenuButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+        DialogTemplate.ButtonOf(root, "MenuButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
         root.SetActive(false);
         return dialog;
     }
@@ -53,7 +53,7 @@ public static class GameDialogs
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Carry on with one more life?")
             .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
-        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
 
     /// <summary>The booster's picture is set each time the dialog is shown; its Yes button gets its callback then too.</summary>
@@ -84,6 +84,6 @@ public static class GameDialogs
         var root = Template("NoTimeDialog", "TIME'S UP").Body("Take a short break and get more time?")
             .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
-        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+        DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
 }

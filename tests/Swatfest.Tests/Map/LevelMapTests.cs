@@ -1,0 +1,181 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Animation;
+using Swatfest.Platform.Core;
+using Xunit;
+
+namespace Swatfest.Tests.Map;
+
+/// <summary>The map controller: the scroll to the level reached last, the appearance of the buttons, the dialog at the end of the game, the far buttons.</summary>
+[Collection(GameStatics.Name)]
+public sealed class LevelMapTests
+{
+    /// <summary>At rest the content's origin is at the top of the 10-unit view (y = 5).</summary>
+    private const float RestY = 5f;
+
+    /// <summary>The glide stops within the follower's reach of its target.</summary>
+    private const float Reach = 0.11f;
+
+    public static TheoryData<int, float> ScrollCases => new()
+    {
+        { 12, 0.85f },
+        { 14, 0.85f },
+        { 24, 0.85f },
+        { 25, 0.35f },
+        { 27, 0.35f },
+        { 30, 0.35f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScrollCases))]
+    public void TheFirstShowingGlidesToTheLastReachedLevelAndHighlightsItOnArrival(int lastReached, float k)
+    {
+        using var host = MapRig.Map(records: 30, lastReached: lastReached);
+        var button = MapRig.Button(host, lastReached);
+        Assert.False(MapRig.HasHighLight(button), "highlighted before the glide ended");
+        Assert.False(Levels.lerpToLastReached);
+
+        MapRig.Settle(host);
+        Assert.InRange(button.Transform.Position.Y, RestY - k * 10f - Reach, RestY - k * 10f + Reach);
+        Assert.True(MapRig.HasHighLight(button), "no highlight after the glide");
+        Assert.Equal(1, host.World.FindAllWithTag(Levels.LevelTag).Sum(l => l.Transform.Children.Count(c => c.Name == Level.HighLightName)));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScrollCases))]
+    public void ALaterShowingJumpsToTheLevelAndHighlightsItAtOnce(int lastReached, float k)
+    {
+        using var host = MapRig.Map(records: 30, lastReached: lastReached);
+        MapRig.Settle(host);
+        MapRig.Open(host, "Main");
+        MapRig.Open(host);
+
+        var button = MapRig.Button(host, lastReached);
+        Assert.True(MapRig.HasHighLight(button));
+        Assert.Equal(RestY - k * 10f, button.Transform.Position.Y, 3);
+        host.Step();
+        Assert.Equal(RestY - k * 10f, button.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void UpToLevelTenTheMapStaysAtItsFootAndTheHighlightIsThereAtOnce(int lastReached)
+    {
+        using var host = MapRig.Map(records: 30, lastReached: lastReached);
+        Assert.True(MapRig.HasHighLight(MapRig.Button(host, lastReached)));
+        Assert.False(Levels.lerpToLastReached);
+        host.RunSeconds(2f);
+        Assert.Equal(RestY, MapRig.Content(host).Position.Y, 4);
+        Assert.True(MapRig.Button(host, 10).Transform.Position.Y < RestY - 0.5f, "level 10 is not in the first screen");
+    }
+
+    [Fact]
+    public void TheFirstShowingCascadesTheButtonsInLevelOrderAFrameAfterTheStartAndLaterShowingsShowThemAtOnce()
+    {
+        using var host = MapRig.Title(records: 30, lastReached: 14);
+        host.World.LoadScene("Levels");
+        Assert.True(host.RunUntil(() => Levels.instance.IsLive(), 2f));
+        var started = host.World.Time.GameTime;
+        var grown = new Dictionary<int, double>();
+        host.RunUntil(() =>
+        {
+            foreach (var level in host.World.FindComponents<Level>())
+            {
+                if (!grown.ContainsKey(level.ID) && level.GetComponent<Animator>()!.IsInState("ScaleUp"))
+                {
+                    grown[level.ID] = host.World.Time.GameTime;
+                }
+            }
+
+            return grown.Count == 30;
+        }, 4f);
+
+        Assert.Equal(30, grown.Count);
+        var order = grown.OrderBy(g => g.Value).Select(g => g.Key).ToList();
+        Assert.Equal(Enumerable.Range(1, 30), order);
+        Assert.InRange(grown[1] - started, 1f / 60f - 1e-4, 3f / 60f + 1e-4);
+        var gaps = order.Zip(order.Skip(1), (a, b) => grown[b] - grown[a]).ToList();
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.05 - 1e-4, 0.05 + 1f / 60f + 1e-4));
+
+        MapRig.Open(host, "Main");
+        MapRig.Open(host);
+        host.Step();
+        Assert.All(host.World.FindComponents<Level>(), level => Assert.True(level.GetComponent<Animator>()!.IsInState("Shown"), level.Name + " is not shown at once"));
+    }
+
+    [Fact]
+    public void TheAllLevelsCompleteDialogShowsOnceAfterTheLastLevelIsFirstWon()
+    {
+        using var host = MapRig.Title(records: 6, lastReached: 6);
+        Levels.levelsCompleted = true;
+        MapRig.Open(host);
+        host.RunSeconds(0.5f);
+
+        Assert.True(DataManager.GetLevelsCompletedValue());
+        Assert.False(Levels.levelsCompleted);
+        Assert.True(host.World.Find("LevelsCompletedDialog") != null, "no all-levels-complete dialog");
+        var sounds = host.World.Audio.Played.Select(p => p.Clip).ToList();
+        var completed = sounds.IndexOf(AudioSources.instance!.completedSFX!.Name);
+        Assert.True(completed >= 0 && sounds.Skip(completed + 1).Contains(AudioSources.instance.buttonClickSFX!.Name), "the completed sound and then the click");
+
+        MapRig.Open(host, "Main");
+        MapRig.Open(host);
+        host.RunSeconds(0.5f);
+        Assert.Null(host.World.Find("LevelsCompletedDialog"));
+    }
+
+    [Fact]
+    public void MoreButtonsThanRecordsLogsTheMismatchOnceAndTheMapStillWorks()
+    {
+        using var host = MapRig.Map(records: 29, lastReached: 3, buttons: 30);
+        host.RunSeconds(0.5f);
+        const string message = "Number of levels in the <b>Levels Manager</b> gameobject does not equal number of levels in the <b>Levels scene</b>";
+        Assert.Equal(1, MapRig.Errors(host, message));
+        Assert.Equal(30, Levels.instance!.levels.Length);
+        Assert.True(MapRig.HasHighLight(MapRig.Button(host, 3)));
+        var spare = MapRig.Button(host, 30);
+        Assert.Equal("30", spare.numberText!.text);
+        host.TapWorld(spare.button!.Position);
+        host.RunSeconds(0.5f);
+        Assert.Null(host.World.Find("PlayConfirmDialog"));
+        Assert.DoesNotContain(host.Logged, e => e.Message == "Level 30 is not defined in Levels Manager");
+
+        MapRig.Open(host, "Main");
+        MapRig.Open(host, MapRig.Made);
+        Assert.Equal(2, MapRig.Errors(host, message));
+    }
+
+    [Theory]
+    [InlineData(8.5f, 0f, false)]
+    [InlineData(-8.5f, 0f, false)]
+    [InlineData(7.9f, 0f, true)]
+    [InlineData(6f, 5.9f, false)]
+    [InlineData(5f, 5f, true)]
+    public void OnlyButtonsWithinEightUnitsOfTheControllerKeepTheirPictures(float dx, float dy, bool shown)
+    {
+        using var host = MapRig.Map(records: 30, lastReached: 1);
+        var button = MapRig.Button(host, 5);
+        var controller = Levels.instance!.Transform;
+        controller.Position = button.Transform.Position - new Vector3(dx, dy, 0f);
+        host.Step(2);
+
+        Assert.Equal(shown, button.resourcesVisible);
+        Assert.Equal(shown, button.button!.SceneObject.ActiveSelf);
+        Assert.Equal(shown, button.numberText!.SceneObject.ActiveSelf);
+        Assert.Equal(shown, button.starOne!.Transform.Parent!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AMapWithoutItsContentWarnsAndDoesNotScroll()
+    {
+        using var host = MapRig.Map(records: 30, lastReached: 20, change: roots => MapRig.Named(roots, "Levels").GetComponent<Levels>()!.levelsContent = null);
+        host.RunSeconds(2f);
+        Assert.Equal(1, host.Logged.Count(e => e.Message == "LevelsContent reference is undefined in Levels component"));
+        Assert.Equal(RestY, MapRig.Content(host).Position.Y, 4);
+    }
+}
