@@ -1,4 +1,5 @@
 using System.Numerics;
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
@@ -20,14 +21,10 @@ public sealed class Cursor : Component
 
     protected override void OnCreate()
     {
-        if (instance.IsLive())
+        if (!PersistentSingleton.Claim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
-
-        instance = this;
-        World.MarkPersistent(SceneObject);
     }
 
     protected override void OnStart()

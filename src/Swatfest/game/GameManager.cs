@@ -88,7 +88,7 @@ public sealed partial class GameManager : Component
     {
         if (Timer.instance.IsLive())
         {
-            Timer.instance!.CancelInvoke();
+            Timer.instance.CancelInvoke();
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class GameManager : Component
         World.Screen.SleepTimeout = SleepTimeout.SystemSetting;
         if (Cursor.instance.IsLive())
         {
-            Cursor.instance!.DisableTrail();
+            Cursor.instance.DisableTrail();
         }
     }
 
@@ -151,7 +151,7 @@ public sealed partial class GameManager : Component
             tempClickPosition = FarAway;
             if (Cursor.instance.IsLive())
             {
-                Cursor.instance!.EnableTrail();
+                Cursor.instance.EnableTrail();
             }
 
             CancelInvoke(nameof(OnUserBecomesIdle));
@@ -163,7 +163,7 @@ public sealed partial class GameManager : Component
             Invoke(nameof(OnUserBecomesIdle), 3.0f);
             if (Cursor.instance.IsLive())
             {
-                Cursor.instance!.DisableTrail();
+                Cursor.instance.DisableTrail();
             }
         }
 
@@ -203,7 +203,7 @@ public sealed partial class GameManager : Component
 
     public void CheckLevelComplete()
     {
-        if (!instance.IsLive() || !instance!.isRunning || completionHeld > 0)
+        if (!instance.IsLive() || !instance.isRunning || completionHeld > 0)
         {
             return;
         }
@@ -218,7 +218,7 @@ public sealed partial class GameManager : Component
 
         if (Cursor.instance.IsLive())
         {
-            Cursor.instance!.DisableTrail();
+            Cursor.instance.DisableTrail();
         }
 
         Pause();
@@ -268,7 +268,7 @@ public sealed partial class GameManager : Component
         mouseClickDown = false;
         if (Timer.instance.IsLive())
         {
-            Timer.instance!.isPaused = true;
+            Timer.instance.isPaused = true;
         }
 
         isRunning = false;
@@ -294,9 +294,9 @@ public sealed partial class GameManager : Component
 
     private static void RunClockUnlessFrozen()
     {
-        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance!.IsFrozen))
+        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance.IsFrozen))
         {
-            Timer.instance!.Resume();
+            Timer.instance.Resume();
         }
     }
 
@@ -371,20 +371,20 @@ public sealed partial class GameManager : Component
             return;
         }
 
-        var world = instance.IsLive() ? instance!.World : DataManager.instance.IsLive() ? DataManager.instance!.World : null;
+        var world = instance.IsLive() ? instance.World : DataManager.instance.IsLive() ? DataManager.instance.World : null;
         world?.Device.Vibrate();
     }
 
     private static UIEvents? Events() => UIEvents.instance.IsLive() ? UIEvents.instance : null;
 
     private static LevelsManager.Level? CurrentLevel() =>
-        LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
 
     private void PlaySound(global::Swatfest.Platform.Audio.SoundClip? clip)
     {
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(clip, false);
+            AudioSources.instance.PlaySFXClip(clip, false);
         }
     }
 }

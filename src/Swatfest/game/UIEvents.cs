@@ -63,7 +63,7 @@ public sealed partial class UIEvents : Component
 
     public void WinDialogNextButtonEvent()
     {
-        var count = LevelsManager.instance.IsLive() ? LevelsManager.instance!.levels.Count : 0;
+        var count = LevelsManager.instance.IsLive() ? LevelsManager.instance.levels.Count : 0;
         if (Level.SelectedLevelID == count)
         {
             LoadLevelsScene();
@@ -87,7 +87,7 @@ public sealed partial class UIEvents : Component
         ClickSound();
         if (SceneLoader.instance.IsLive())
         {
-            StartSequence(SceneLoader.instance!.LoadScene(scene));
+            StartSequence(SceneLoader.instance.LoadScene(scene));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed partial class UIEvents : Component
     {
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class SceneStartup : Component
     {
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.HideAdvertisment();
+            AdsManager.instance.HideAdvertisment();
         }
     }
 
@@ -36,7 +36,7 @@ public sealed class SceneStartup : Component
         };
         if (evt != null && AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.ShowAdvertisment(evt.Value, null);
+            AdsManager.instance.ShowAdvertisment(evt.Value, null);
         }
     }
 }
