@@ -15,7 +15,7 @@ public sealed partial class World
     public void Frame(float deltaSeconds, InputSnapshot input)
     {
         Time.Advance(deltaSeconds);
-        Input.Apply(input);
+        Input.Apply(input, Camera);
 
         // The pointer reaches the widget under it as the player saw the UI, before any component runs.
         Layout();

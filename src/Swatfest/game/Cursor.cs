@@ -70,8 +70,7 @@ public sealed class Cursor : Component
 
     private void DrawCursor()
     {
-        var world = World.Camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
-        pos = new Vector3(world.X, world.Y, 0f);
+        pos = World.Input.PointerWorldPosition;
         Transform.Position = pos;
         World.Input.CursorVisible = false;
     }

@@ -98,8 +98,7 @@ public sealed partial class GameManager
             print.Transform.SetParent(fingerPrintParent);
         }
 
-        var at = World.Camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
-        print.Transform.Position = new Vector3(at.X, at.Y, 0f);
+        print.Transform.Position = World.Input.PointerWorldPosition;
         print.Transform.LocalScale = Vector3.One;
         if (AudioSources.instance.IsLive())
         {

@@ -170,24 +170,26 @@ public sealed partial class GameManager : Component
         // A press that began on a button belongs to the button, not to the playfield.
         if (mouseClickDown && !input.PressStartedOverUI)
         {
-            RayCast(new Vector3(input.PointerPosition, 0f));
+            RayCastAt(input.PointerWorldPosition);
         }
     }
 
-    public void RayCast(Vector3 clickPosition)
+    public void RayCast(Vector3 clickPosition) => RayCastAt(World.Camera.ScreenToWorld(clickPosition));
+
+    /// <summary>Smashes what lies under <paramref name="point"/> (world units, z 0).</summary>
+    private void RayCastAt(Vector3 point)
     {
         if (!isRunning)
         {
             return;
         }
 
-        var point = World.Camera.ScreenToWorld(clickPosition);
         if (Vector2.Distance(new Vector2(tempClickPosition.X, tempClickPosition.Y), new Vector2(point.X, point.Y)) < 0.05f)
         {
             return;
         }
 
-        tempClickPosition = new Vector3(point.X, point.Y, 0f);
+        tempClickPosition = point;
         var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero);
         if (hit.Collider != null)
         {

@@ -43,19 +43,19 @@ public sealed partial class UIEvents : Component
 
     protected override void OnDestroyed() => vantorEvent.RemoveAllListeners();
 
-    public void LoadMainScene() => Load("Main");
+    public void LoadMainScene() => Load(SceneNames.Main);
 
-    public void LoadHowToPlayScene() => Load("HowToPlay");
+    public void LoadHowToPlayScene() => Load(SceneNames.HowToPlay);
 
-    public void LoadMissionsScene() => Load("Missions");
+    public void LoadMissionsScene() => Load(SceneNames.Missions);
 
-    public void LoadSettingsScene() => Load("Settings");
+    public void LoadSettingsScene() => Load(SceneNames.Settings);
 
-    public void LoadAboutScene() => Load("About");
+    public void LoadAboutScene() => Load(SceneNames.About);
 
-    public void LoadLevelsScene() => Load("Levels");
+    public void LoadLevelsScene() => Load(SceneNames.Levels);
 
-    public void LoadGameScene() => Load("Game");
+    public void LoadGameScene() => Load(SceneNames.Game);
 
     public void GameNextButtonEvent() => Game()?.NextLevel();
 

@@ -18,7 +18,7 @@ namespace Swatfest.Content.Map;
 /// </summary>
 public static class LevelsScene
 {
-    public const string Name = "Levels";
+    public const string Name = SceneNames.Levels;
 
     /// <summary>The glide to the last reached level: the share of the distance covered per second.</summary>
     public const float GlideSpeed = 3f;
