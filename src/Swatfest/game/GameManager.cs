@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -40,11 +39,6 @@ public sealed partial class GameManager : Component
     public Sprite?[] boosterSprites = new Sprite?[3];
     public List<TargetScore> targetsScore = new();
     public bool isRunning;
-
-    /// <summary>Pause stopped a running level, which Resume may go on with.</summary>
-    private bool paused;
-
-    private static readonly Vector3 FarAway = new(10000f, 10000f, 10000f);
 
     protected override void OnCreate()
     {
@@ -142,67 +136,6 @@ public sealed partial class GameManager : Component
         isRunning = true;
     }
 
-    public void GameLoop()
-    {
-        var input = World.Input;
-        if (input.GetPrimaryDown())
-        {
-            mouseClickDown = true;
-            tempClickPosition = FarAway;
-            if (Cursor.instance.IsLive())
-            {
-                Cursor.instance.EnableTrail();
-            }
-
-            CancelInvoke(nameof(OnUserBecomesIdle));
-            OnUserBecomesActive();
-        }
-        else if (input.GetPrimaryUp())
-        {
-            mouseClickDown = false;
-            Invoke(nameof(OnUserBecomesIdle), 3.0f);
-            if (Cursor.instance.IsLive())
-            {
-                Cursor.instance.DisableTrail();
-            }
-        }
-
-        // A press that began on a button belongs to the button, not to the playfield.
-        if (mouseClickDown && !input.PressStartedOverUI)
-        {
-            RayCastAt(input.PointerWorldPosition);
-        }
-    }
-
-    public void RayCast(Vector3 clickPosition) => RayCastAt(World.Camera.ScreenToWorld(clickPosition));
-
-    /// <summary>Smashes what lies under <paramref name="point"/> (world units, z 0).</summary>
-    private void RayCastAt(Vector3 point)
-    {
-        if (!isRunning)
-        {
-            return;
-        }
-
-        if (Vector2.Distance(new Vector2(tempClickPosition.X, tempClickPosition.Y), new Vector2(point.X, point.Y)) < 0.05f)
-        {
-            return;
-        }
-
-        tempClickPosition = point;
-        var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero);
-        if (hit.Collider != null)
-        {
-            hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
-            return;
-        }
-
-        if (World.Input.GetPrimaryDown())
-        {
-            LeaveFingerPrint();
-        }
-    }
-
     public void CheckLevelComplete()
     {
         if (!instance.IsLive() || !instance.isRunning || completionHeld > 0)
@@ -229,119 +162,6 @@ public sealed partial class GameManager : Component
         paused = false;
         RecordResult();
         World.Log.Info("Level is completed");
-    }
-
-    public void NextLevel()
-    {
-        var levels = LevelsManager.instance!.levels;
-        if (Level.SelectedLevelID <= 0 || Level.SelectedLevelID >= levels.Count)
-        {
-            Events()?.LoadLevelsScene();
-            return;
-        }
-
-        if (levels[Level.SelectedLevelID].isLocked)
-        {
-            PlaySound(AudioSources.instance?.lockedSFX);
-            return;
-        }
-
-        Level.SelectedLevelID++;
-        Events()?.LoadGameScene();
-    }
-
-    public void PreviousLevel()
-    {
-        var count = LevelsManager.instance!.levels.Count;
-        if (Level.SelectedLevelID > 1 && Level.SelectedLevelID <= count)
-        {
-            Level.SelectedLevelID--;
-            Events()?.LoadGameScene();
-        }
-    }
-
-    public void Pause()
-    {
-        if (!isRunning)
-        {
-            return;
-        }
-
-        mouseClickDown = false;
-        if (Timer.instance.IsLive())
-        {
-            Timer.instance.isPaused = true;
-        }
-
-        isRunning = false;
-        paused = true;
-    }
-
-    /// <summary>
-    /// Goes on with a level that <see cref="Pause"/> stopped; a level still being set up or already
-    /// completed stays as it is. The clock stays stopped while a time pause holds the field: its end restarts it.
-    /// </summary>
-    public void Resume()
-    {
-        if (!paused)
-        {
-            return;
-        }
-
-        paused = false;
-        RunClockUnlessFrozen();
-
-        isRunning = true;
-    }
-
-    private static void RunClockUnlessFrozen()
-    {
-        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance.IsFrozen))
-        {
-            Timer.instance.Resume();
-        }
-    }
-
-    public void OnUserBecomesIdle()
-    {
-        if (targetHint != null)
-        {
-            targetHint.isRunning = true;
-        }
-    }
-
-    public void OnUserBecomesActive()
-    {
-        if (targetHint != null)
-        {
-            targetHint.isRunning = false;
-            targetHint.Hide();
-        }
-    }
-
-    public void SetLevelTitleText()
-    {
-        if (levelText != null)
-        {
-            levelText.text = "LEVEL " + CommonUtil.IntToString(Level.SelectedLevelID);
-        }
-    }
-
-    public void SetScoreText(int value)
-    {
-        if (scoreText != null)
-        {
-            scoreText.text = "SCORE : " + value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void SetLivesFillValue(int value)
-    {
-        var level = CurrentLevel();
-        if (livesImage != null && level != null)
-        {
-            livesImage.fillAmount = (float)currentLives / level.lives;
-        }
     }
 
     public void OnTimeOut()

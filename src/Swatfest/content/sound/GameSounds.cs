@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
+using Swatfest.Content.Sound.Synthesis;
 using Swatfest.Platform.Audio;
 
 namespace Swatfest.Content.Sound;
