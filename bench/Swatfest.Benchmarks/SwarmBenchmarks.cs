@@ -29,6 +29,8 @@ public class SwarmBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // The game's singletons outlive a host: a run before this one in the same process left its own.
+        Paths.instance = null;
         host = new HeadlessHost();
         input = new InputSnapshot();
         var content = new GameContent(host.World.Log);
