@@ -60,6 +60,15 @@ public class SwarmBenchmarks
         {
             throw new InvalidOperationException("The tap should land on an insect of the swarm.");
         }
+
+        // A swarm still queued at the paths' first points would put hundreds under one tap.
+        var under = 0;
+        foreach (var insect in Paths.instance.pathObjectPool)
+        {
+            under += insect.GetComponent<Collider2D>()!.OverlapPoint(tap) ? 1 : 0;
+        }
+
+        Console.WriteLine($"// {under} of {Insects} insects under the tap");
     }
 
     [GlobalCleanup]

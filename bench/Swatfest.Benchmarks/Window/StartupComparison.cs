@@ -1,0 +1,74 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swatfest.Benchmarks.Window;
+
+/// <summary>
+/// Process start to the first drawn frame: the game's title screen against a bare Raylib-cs window,
+/// started alternately so both see the same machine, several times each; the ratio of the medians.
+/// </summary>
+internal static class StartupComparison
+{
+    /// <summary>What both print once their first frame is on screen (the game's log says it so).</summary>
+    public const string FirstFrame = "First frame presented";
+
+    public static int Run(int runs)
+    {
+        var game = Child.GameProgram();
+        if (!File.Exists(game))
+        {
+            Console.Error.WriteLine($"Build the game first: {game} is missing.");
+            return 1;
+        }
+
+        var (bareProgram, bareArgs) = Child.Self("bare-window");
+        var timeout = TimeSpan.FromSeconds(30);
+        var gameTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (var run = 0; run < runs; run++)
+        {
+            var g = Child.RunUntil(game, Array.Empty<string>(), l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true);
+            var b = Child.RunUntil(bareProgram, bareArgs, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true);
+            if (g == null || b == null)
+            {
+                Console.Error.WriteLine("A process ended without drawing its first frame.");
+                return 1;
+            }
+
+            gameTimes.Add(g.Value.Elapsed.TotalMilliseconds);
+            bareTimes.Add(b.Value.Elapsed.TotalMilliseconds);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run {run + 1}: game {gameTimes[^1]:0} ms, bare window {bareTimes[^1]:0} ms"));
+        }
+
+        var gm = FrameTimes.Median(gameTimes);
+        var bm = FrameTimes.Median(bareTimes);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median to the first frame: game {gm:0} ms, bare window {bm:0} ms, game/bare {gm / bm:0.00} x"));
+        return 0;
+    }
+
+    /// <summary>The yardstick: open a window of the game's size, present one cleared frame, say so.</summary>
+    public static int BareWindow()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.InitWindow(540, 960, "bare window");
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.DarkGreen);
+        Rl.EndDrawing();
+        Console.WriteLine(FirstFrame);
+        Console.Out.Flush();
+
+        // Stay open until the measurement ends this process, like the game does.
+        while (!Rl.WindowShouldClose())
+        {
+            Rl.BeginDrawing();
+            Rl.EndDrawing();
+        }
+
+        Rl.CloseWindow();
+        return 0;
+    }
+}
