@@ -18,6 +18,10 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<SoundSource, Voice> ownVoice = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SoundSource, LoopVoice> loops = new(ReferenceEqualityComparer.Instance);
 
+    // Loops asked for before their clip was made (the music at the first screen): they start once it is.
+    private readonly Dictionary<SoundSource, PlayCommand> waitingLoops = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PlayCommand> readyLoops = new();
+
     public AudioPlayer(Log log)
     {
         this.log = log;
@@ -80,9 +84,33 @@ internal sealed class AudioPlayer : IDisposable
             Rl.SetSoundVolume(voice.Sound, VolumeOf(voice.Owner, voice.VolumeScale));
         }
 
+        StartReadyLoops();
         foreach (var loop in loops.Values)
         {
             loop.Feed(VolumeOf(loop.Owner, 1f));
+        }
+    }
+
+    private void StartReadyLoops()
+    {
+        if (waitingLoops.Count == 0)
+        {
+            return;
+        }
+
+        readyLoops.Clear();
+        foreach (var play in waitingLoops.Values)
+        {
+            if (play.Clip.IsReady)
+            {
+                readyLoops.Add(play);
+            }
+        }
+
+        for (var i = 0; i < readyLoops.Count; i++)
+        {
+            waitingLoops.Remove(readyLoops[i].Source);
+            StartLoop(readyLoops[i]);
         }
     }
 
@@ -150,6 +178,12 @@ internal sealed class AudioPlayer : IDisposable
 
     private void StartLoop(PlayCommand play)
     {
+        if (!play.Clip.IsReady)
+        {
+            waitingLoops[play.Source] = play;
+            return;
+        }
+
         var loop = new LoopVoice(play.Clip, play.Source);
         if (!loop.IsValid)
         {
@@ -165,6 +199,7 @@ internal sealed class AudioPlayer : IDisposable
     /// <summary>Stops what the source plays as its own clip; its one-shots ring out.</summary>
     private void StopOwn(SoundSource source)
     {
+        waitingLoops.Remove(source);
         if (loops.Remove(source, out var loop))
         {
             loop.Dispose();
