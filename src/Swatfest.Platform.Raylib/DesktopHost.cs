@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Input;
@@ -24,6 +25,7 @@ public sealed class DesktopHost
     public const int ExitCrashed = 2;
 
     private readonly DesktopOptions options;
+    private readonly Task<FontRaster?> fontRasterising;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
@@ -31,6 +33,9 @@ public sealed class DesktopHost
         this.options = options ?? new DesktopOptions();
         World = DesktopServices.CreateWorld(out var dataFolder);
         DataFolder = dataFolder;
+
+        // The text font needs no window until its upload: rasterise it while the game is built.
+        fontRasterising = FontRaster.Start(Log);
     }
 
     public World World { get; }
@@ -54,7 +59,7 @@ public sealed class DesktopHost
         var exitCode = ExitNormal;
         try
         {
-            renderer = new DrawListRenderer(Log, options.MarginColor);
+            renderer = new DrawListRenderer(Log, options.MarginColor, fontRasterising);
             audio = new AudioPlayer(Log);
             Loop(firstScene, renderer, audio, closeRequests);
             if (closeRequests.Requested)

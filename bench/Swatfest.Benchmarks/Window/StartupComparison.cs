@@ -31,8 +31,8 @@ internal static class StartupComparison
         var bareTimes = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var g = Child.RunUntil(game, Array.Empty<string>(), l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true);
-            var b = Child.RunUntil(bareProgram, bareArgs, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true);
+            var g = FirstFrameOf(game, Array.Empty<string>(), timeout);
+            var b = FirstFrameOf(bareProgram, bareArgs, timeout);
             if (g == null || b == null)
             {
                 Console.Error.WriteLine("A process ended without drawing its first frame.");
@@ -48,6 +48,25 @@ internal static class StartupComparison
         var bm = FrameTimes.Median(bareTimes);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median to the first frame: game {gm:0} ms, bare window {bm:0} ms, game/bare {gm / bm:0.00} x"));
         return 0;
+    }
+
+    /// <summary>
+    /// A bare Xvfb resets when its last client leaves, and a process started in that moment loses
+    /// its display; such a start says nothing about start-up time and is tried again, twice at most.
+    /// </summary>
+    private static (TimeSpan Elapsed, string Line)? FirstFrameOf(string program, IReadOnlyList<string> arguments, TimeSpan timeout)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            if (Child.RunUntil(program, arguments, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true) is { } found)
+            {
+                return found;
+            }
+
+            Console.Error.WriteLine($"{Path.GetFileName(program)} ended without a first frame; starting it again.");
+        }
+
+        return null;
     }
 
     /// <summary>The yardstick: open a window of the game's size, present one cleared frame, say so.</summary>

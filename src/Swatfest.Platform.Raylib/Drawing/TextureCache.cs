@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Drawing;
 using Rl = Raylib_cs.Raylib;
@@ -25,7 +26,45 @@ internal sealed class TextureCache : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
+    private readonly List<Sprite> missing = new();
+    private readonly HashSet<Sprite> listed = new(ReferenceEqualityComparer.Instance);
+
     public int Count => textures.Count;
+
+    /// <summary>
+    /// Makes the textures a frame is about to need: a new screen brings dozens of unpainted
+    /// sprites, and painting them side by side on every core instead of one after another in
+    /// the drawing loop is most of what stands between starting and the first frame.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> items)
+    {
+        missing.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var sprite = items[i].Sprite;
+            if (sprite != null && !textures.ContainsKey(sprite) && listed.Add(sprite))
+            {
+                missing.Add(sprite);
+            }
+        }
+
+        listed.Clear();
+        if (missing.Count == 0)
+        {
+            return;
+        }
+
+        var premultiplied = new byte[missing.Count][];
+        Parallel.For(0, missing.Count, i => premultiplied[i] = Premultiply.Rgba(missing[i].GetPixels()));
+
+        // Uploads stay on this thread: it owns the OpenGL context.
+        for (var i = 0; i < missing.Count; i++)
+        {
+            textures[missing[i]] = Upload(premultiplied[i], missing[i].PixelWidth, missing[i].PixelHeight);
+        }
+
+        missing.Clear();
+    }
 
     public Texture2D Get(Sprite sprite)
     {

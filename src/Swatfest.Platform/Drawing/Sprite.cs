@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Threading;
 
 namespace Swatfest.Platform.Drawing;
 
@@ -42,17 +43,22 @@ public sealed class Sprite
 
     public bool IsPainted => pixels != null;
 
-    /// <summary>The painted pixels, asked from the source once.</summary>
+    /// <summary>
+    /// The painted pixels, asked from the source once. Safe to call from several threads (drawing
+    /// paints a new screen's sprites side by side): should two ask at once, both paint and the
+    /// first picture kept is the one everybody gets.
+    /// </summary>
     public byte[] GetPixels()
     {
-        if (pixels == null)
+        var painted = Volatile.Read(ref pixels);
+        if (painted != null)
         {
-            var buffer = new byte[PixelWidth * PixelHeight * 4];
-            source(buffer, PixelWidth, PixelHeight);
-            pixels = buffer;
+            return painted;
         }
 
-        return pixels;
+        var buffer = new byte[PixelWidth * PixelHeight * 4];
+        source(buffer, PixelWidth, PixelHeight);
+        return Interlocked.CompareExchange(ref pixels, buffer, null) ?? buffer;
     }
 
     public override string ToString() => Name;
