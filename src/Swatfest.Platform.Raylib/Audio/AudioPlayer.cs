@@ -22,9 +22,21 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<SoundSource, PlayCommand> waitingLoops = new(ReferenceEqualityComparer.Instance);
     private readonly List<PlayCommand> readyLoops = new();
 
-    public AudioPlayer(Log log)
+    private bool opened;
+
+    public AudioPlayer(Log log) => this.log = log;
+
+    /// <summary>Whether the device opened; false until the first commands arrive.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>
+    /// Opens the device with the first commands, which come after the first frame is drawn:
+    /// opening it takes tens of milliseconds (more when there is none to find), and nothing
+    /// can sound before then anyway.
+    /// </summary>
+    private void Open()
     {
-        this.log = log;
+        opened = true;
         Rl.InitAudioDevice();
         IsReady = Rl.IsAudioDeviceReady();
         if (IsReady)
@@ -37,10 +49,13 @@ internal sealed class AudioPlayer : IDisposable
         }
     }
 
-    public bool IsReady { get; }
-
     public void Apply(List<AudioCommand> commands)
     {
+        if (!opened)
+        {
+            Open();
+        }
+
         if (!IsReady)
         {
             return;

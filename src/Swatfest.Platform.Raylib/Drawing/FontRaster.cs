@@ -35,7 +35,7 @@ internal sealed unsafe class FontRaster
 
     public string Path { get; }
 
-    /// <summary>Every glyph, premultiplied RGBA; the uploader frees it.</summary>
+    /// <summary>Every glyph, premultiplied, with its mipmaps; the uploader frees it.</summary>
     public Image Atlas { get; }
 
     public GlyphInfo* Glyphs { get; }
@@ -96,6 +96,10 @@ internal sealed unsafe class FontRaster
         }
 
         Rl.ImageAlphaPremultiply(ref atlas);
+
+        // Mipmaps made here on the worker: making them after the upload stalls the first frame
+        // (tens of milliseconds for this atlas with software OpenGL).
+        Rl.ImageMipmaps(ref atlas);
         return new FontRaster(path, atlas, glyphs, recs, Codepoints.Length);
     }
 
@@ -104,7 +108,7 @@ internal sealed unsafe class FontRaster
     {
         var texture = Rl.LoadTextureFromImage(Atlas);
         Rl.UnloadImage(Atlas);
-        TextureCache.Smooth(ref texture);
+        TextureCache.Filter(ref texture);
         return new Font
         {
             BaseSize = RasterSize,

@@ -101,6 +101,12 @@ internal sealed class TextureCache : IDisposable
     public static void Smooth(ref Texture2D texture)
     {
         Rl.GenTextureMipmaps(ref texture);
+        Filter(ref texture);
+    }
+
+    /// <summary>Trilinear filtering over the mipmaps the texture came with, and clamped edges.</summary>
+    public static void Filter(ref Texture2D texture)
+    {
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
     }

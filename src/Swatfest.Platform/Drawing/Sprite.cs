@@ -15,6 +15,7 @@ public delegate void PixelSource(byte[] rgba, int width, int height);
 public sealed class Sprite
 {
     private readonly PixelSource source;
+    private readonly object painting = new();
     private byte[]? pixels;
 
     public Sprite(string name, int pixelWidth, int pixelHeight, float pixelsPerUnit, Vector2 pivot, PixelSource source)
@@ -44,9 +45,9 @@ public sealed class Sprite
     public bool IsPainted => pixels != null;
 
     /// <summary>
-    /// The painted pixels, asked from the source once. Safe to call from several threads (drawing
-    /// paints a new screen's sprites side by side): should two ask at once, both paint and the
-    /// first picture kept is the one everybody gets.
+    /// The painted pixels, asked from the source once. Safe to call from several threads (a new
+    /// screen's pictures are painted on workers ahead of drawing): a second caller waits for the
+    /// painting under way instead of painting again.
     /// </summary>
     public byte[] GetPixels()
     {
@@ -56,9 +57,17 @@ public sealed class Sprite
             return painted;
         }
 
-        var buffer = new byte[PixelWidth * PixelHeight * 4];
-        source(buffer, PixelWidth, PixelHeight);
-        return Interlocked.CompareExchange(ref pixels, buffer, null) ?? buffer;
+        lock (painting)
+        {
+            if (pixels == null)
+            {
+                var buffer = new byte[PixelWidth * PixelHeight * 4];
+                source(buffer, PixelWidth, PixelHeight);
+                Volatile.Write(ref pixels, buffer);
+            }
+
+            return pixels;
+        }
     }
 
     public override string ToString() => Name;

@@ -51,6 +51,19 @@ public static class MainScene
         return content.Scene(new[] { events, canvas });
     }
 
+    /// <summary>Every picture the title screen shows, the game's pointer included, so that they can be painted while the window opens.</summary>
+    public static IReadOnlyList<Sprite> Pictures() =>
+    [
+        HudArt.Cursor,
+        HudArt.CursorShadow,
+        GardenBackground.Sprite,
+        TitleArt.Badge,
+        Critters.Ladybug,
+        TitleArt.Ribbon,
+        PillButton.Get(PillButton.Orange, PlaySize.X, PlaySize.Y),
+        PillButton.Get(PillButton.Blue, MenuButtonSize.X, MenuButtonSize.Y),
+    ];
+
     private static Vector2 Bottom => new(0.5f, 0f);
 
     private static void MenuButton(string name, SceneObject canvas, string label, PillColors colors, Vector2 size, float y, float fontSize, MainMenu menu, string method)
