@@ -74,7 +74,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
     {
-        var texture = item.Sprite != null ? textures.Get(item.Sprite) : textures.White;
+        var texture = item.Sprite != null ? textures.Get(item.Sprite) : textures.WhiteRegion;
         if (!item.Filled)
         {
             QuadPainter.Rectangle(item, texture, projection, Vector2.Zero, Vector2.One);

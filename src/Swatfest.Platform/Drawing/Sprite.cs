@@ -44,6 +44,9 @@ public sealed class Sprite
 
     public bool IsPainted => pixels != null;
 
+    /// <summary>The sprites it is drawn among and shares a texture with, if any.</summary>
+    public SpriteFamily? Family { get; internal set; }
+
     /// <summary>
     /// The painted pixels, asked from the source once. Safe to call from several threads (a new
     /// screen's pictures are painted on workers ahead of drawing): a second caller waits for the

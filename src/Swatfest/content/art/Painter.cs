@@ -21,6 +21,13 @@ public static class Painter
     /// </summary>
     public const float WorldPixelsPerUnit = 160f;
 
+    /// <summary>
+    /// Pixels per world unit for the insects, which are drawn by the thousand from one shared
+    /// texture without mipmaps: near the 96 a unit of the usual 960-pixel-tall window (108 at
+    /// 1080), so filtering them is cheap and shows no shimmer.
+    /// </summary>
+    public const float ShownPixelsPerUnit = 120f;
+
     /// <summary>UI sprites get this many pixels per reference pixel (1280 reference pixels fill the height).</summary>
     public const float UiPixelScale = 1.5f;
 
@@ -30,6 +37,10 @@ public static class Painter
     /// <summary>A world sprite <paramref name="width"/> x <paramref name="height"/> world units; <paramref name="paint"/> draws in world units.</summary>
     public static Sprite World(string name, float width, float height, Action<SKCanvas> paint, Vector2? pivot = null) =>
         Make(name, width, height, WorldPixelsPerUnit, WorldPixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f), paint);
+
+    /// <summary>A world sprite painted at <see cref="ShownPixelsPerUnit"/>, for the members of a sprite family.</summary>
+    public static Sprite WorldAsShown(string name, float width, float height, Action<SKCanvas> paint, Vector2 pivot) =>
+        Make(name, width, height, ShownPixelsPerUnit, ShownPixelsPerUnit, pivot, paint);
 
     /// <summary>A UI sprite sized in reference pixels; <paramref name="paint"/> draws in reference pixels.</summary>
     public static Sprite Ui(string name, float width, float height, Action<SKCanvas> paint) =>
