@@ -97,22 +97,28 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
+        // Family members go on pages without mipmaps; every other sprite brings its own, made here.
         var premultiplied = new byte[all.Count][];
-        Parallel.For(0, all.Count, i => premultiplied[i] = Premultiply.Rgba(all[i].GetPixels()));
+        Parallel.For(0, all.Count, i =>
+        {
+            var sprite = all[i];
+            var pixels = Premultiply.Rgba(sprite.GetPixels());
+            premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
+        });
 
         // Uploads stay on this thread: it owns the OpenGL context.
         var packed = new List<int>();
         for (var i = 0; i < all.Count; i++)
         {
             var sprite = all[i];
-            if (sprite.Family != null && AtlasPacker.Fits(sprite.PixelWidth, sprite.PixelHeight))
+            if (OnPage(sprite))
             {
                 packed.Add(i);
             }
             else
             {
-                var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight);
-                Smooth(ref texture);
+                var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
+                Filter(ref texture);
                 owned.Add(texture);
                 regions[sprite] = TextureRegion.Whole(texture);
             }
@@ -152,7 +158,7 @@ internal sealed class TextureCache : IDisposable
         var textures = new Texture2D[pages.Length];
         for (var p = 0; p < pages.Length; p++)
         {
-            textures[p] = Upload(pages[p], AtlasPacker.PageWidth, heights[p]);
+            textures[p] = Upload(pages[p], AtlasPacker.PageWidth, heights[p], 1);
             Rl.SetTextureFilter(textures[p], TextureFilter.Bilinear);
             Rl.SetTextureWrap(textures[p], TextureWrap.Clamp);
             owned.Add(textures[p]);
@@ -165,7 +171,10 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(byte[] premultipliedRgba, int width, int height)
+    private static bool OnPage(Sprite sprite) => sprite.Family != null && AtlasPacker.Fits(sprite.PixelWidth, sprite.PixelHeight);
+
+    /// <param name="premultipliedRgba">The picture, followed by its smaller levels when <paramref name="levels"/> is more than 1.</param>
+    private static unsafe Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels)
     {
         fixed (byte* data = premultipliedRgba)
         {
@@ -174,21 +183,14 @@ internal sealed class TextureCache : IDisposable
                 Data = data,
                 Width = width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             return Rl.LoadTextureFromImage(image);
         }
     }
 
-    /// <summary>Mipmaps, trilinear filtering, and clamped edges so no pixel of the far side bleeds in.</summary>
-    private static void Smooth(ref Texture2D texture)
-    {
-        Rl.GenTextureMipmaps(ref texture);
-        Filter(ref texture);
-    }
-
-    /// <summary>Trilinear filtering over the mipmaps the texture came with, and clamped edges.</summary>
+    /// <summary>Trilinear filtering over the mipmaps the texture came with, and clamped edges so no pixel of the far side bleeds in.</summary>
     public static void Filter(ref Texture2D texture)
     {
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
