@@ -11,8 +11,13 @@ namespace Swatfest.Benchmarks.Window;
 /// </summary>
 internal static class Child
 {
-    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine)
+    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine) =>
+        RunUntil(program, arguments, wanted, timeout, stopOnLine, out _);
+
+    /// <param name="residentBytes">The process's resident memory when the line came (Linux only; 0 elsewhere).</param>
+    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine, out long residentBytes)
     {
+        residentBytes = 0;
         var data = Directory.CreateTempSubdirectory("swatfest-bench-");
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in arguments)
@@ -39,6 +44,7 @@ internal static class Child
                 if (wanted(reading.Result))
                 {
                     found = (watch.Elapsed, reading.Result);
+                    residentBytes = Resident(process.Id);
                     break;
                 }
 
@@ -60,6 +66,25 @@ internal static class Child
         }
 
         return found;
+    }
+
+    private static long Resident(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                {
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return 0;
     }
 
     /// <summary>This program again (as an app or through dotnet) with the given arguments.</summary>

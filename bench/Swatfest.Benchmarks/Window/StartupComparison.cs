@@ -29,10 +29,12 @@ internal static class StartupComparison
         var timeout = TimeSpan.FromSeconds(30);
         var gameTimes = new List<double>();
         var bareTimes = new List<double>();
+        var gameMemory = new List<double>();
+        var bareMemory = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var g = FirstFrameOf(game, Array.Empty<string>(), timeout);
-            var b = FirstFrameOf(bareProgram, bareArgs, timeout);
+            var g = FirstFrameOf(game, Array.Empty<string>(), timeout, gameMemory);
+            var b = FirstFrameOf(bareProgram, bareArgs, timeout, bareMemory);
             if (g == null || b == null)
             {
                 Console.Error.WriteLine("A process ended without drawing its first frame.");
@@ -41,12 +43,15 @@ internal static class StartupComparison
 
             gameTimes.Add(g.Value.Elapsed.TotalMilliseconds);
             bareTimes.Add(b.Value.Elapsed.TotalMilliseconds);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run {run + 1}: game {gameTimes[^1]:0} ms, bare window {bareTimes[^1]:0} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run {run + 1}: game {gameTimes[^1]:0} ms {gameMemory[^1]:0} MB, bare window {bareTimes[^1]:0} ms {bareMemory[^1]:0} MB"));
         }
 
         var gm = FrameTimes.Median(gameTimes);
         var bm = FrameTimes.Median(bareTimes);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median to the first frame: game {gm:0} ms, bare window {bm:0} ms, game/bare {gm / bm:0.00} x"));
+        var gr = FrameTimes.Median(gameMemory);
+        var br = FrameTimes.Median(bareMemory);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median resident memory at the first frame: game {gr:0} MB, bare window {br:0} MB, game/bare {gr / br:0.00} x"));
         return 0;
     }
 
@@ -54,12 +59,13 @@ internal static class StartupComparison
     /// A bare Xvfb resets when its last client leaves, and a process started in that moment loses
     /// its display; such a start says nothing about start-up time and is tried again, twice at most.
     /// </summary>
-    private static (TimeSpan Elapsed, string Line)? FirstFrameOf(string program, IReadOnlyList<string> arguments, TimeSpan timeout)
+    private static (TimeSpan Elapsed, string Line)? FirstFrameOf(string program, IReadOnlyList<string> arguments, TimeSpan timeout, List<double> megabytes)
     {
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            if (Child.RunUntil(program, arguments, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true) is { } found)
+            if (Child.RunUntil(program, arguments, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true, out var resident) is { } found)
             {
+                megabytes.Add(resident / (1024.0 * 1024.0));
                 return found;
             }
 
