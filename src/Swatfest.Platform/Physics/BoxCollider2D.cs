@@ -10,11 +10,6 @@ public sealed class BoxCollider2D : Collider2D
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
-        if (!InWorldBounds(worldPoint))
-        {
-            return false;
-        }
-
         if (!TryGetLocalBox(out var worldToLocal, out var half))
         {
             return false;
@@ -45,25 +40,6 @@ public sealed class BoxCollider2D : Collider2D
 
         distance = enter;
         return true;
-    }
-
-    /// <summary>
-    /// Whether the point lies in the world-aligned box around the turned one: a tap among a swarm
-    /// is far from nearly all of it, and this rejects those without inverting their transforms.
-    /// The box is widened by a hair so that rounding never rejects a point on an edge.
-    /// </summary>
-    private bool InWorldBounds(Vector2 worldPoint)
-    {
-        var m = Transform.LocalToWorld;
-        var half = Vector2.Abs(size) * 0.5f;
-        var centre = Vector2.Transform(offset, m);
-        var reachX = (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y);
-        var reachY = (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y);
-        var d = Vector2.Abs(worldPoint - centre);
-        var slack = 1e-5f * (1f + MathF.Abs(centre.X) + MathF.Abs(centre.Y) + reachX + reachY);
-
-        // Written as "not outside" so that NaN from a broken transform falls through to the exact test.
-        return !(d.X > reachX + slack || d.Y > reachY + slack);
     }
 
     private bool TryGetLocalBox(out Matrix3x2 worldToLocal, out Vector2 half)
