@@ -21,6 +21,9 @@ internal sealed unsafe class FontRaster
     /// <summary>raylib's own space around each glyph in the atlas, so filtering never reaches a neighbour.</summary>
     private const int GlyphPadding = 4;
 
+    /// <summary>Rasterising runs side by side; more gain little over the ~190 glyphs.</summary>
+    private const int GlyphRuns = 6;
+
     /// <summary>Printable ASCII and Latin-1, enough for names and accented words.</summary>
     private static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
 
@@ -75,13 +78,7 @@ internal sealed unsafe class FontRaster
             return null;
         }
 
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* codepoints = Codepoints)
-        {
-            glyphs = Rl.LoadFontData(data, file.Length, RasterSize, codepoints, Codepoints.Length, FontType.Default);
-        }
-
+        var glyphs = RasteriseGlyphs(file);
         if (glyphs == null)
         {
             return null;
@@ -101,6 +98,53 @@ internal sealed unsafe class FontRaster
         // (tens of milliseconds for this atlas with software OpenGL).
         Rl.ImageMipmaps(ref atlas);
         return new FontRaster(path, atlas, glyphs, recs, Codepoints.Length);
+    }
+
+    /// <summary>
+    /// Every glyph, rasterised in a few runs side by side (it is the slowest part of loading) and
+    /// gathered into one array from raylib's allocator, as raylib's font unloading expects.
+    /// </summary>
+    private static GlyphInfo* RasteriseGlyphs(byte[] file)
+    {
+        var runs = Math.Clamp(Environment.ProcessorCount, 1, GlyphRuns);
+        var length = (Codepoints.Length + runs - 1) / runs;
+        var parts = new IntPtr[runs];
+        Parallel.For(0, runs, run =>
+        {
+            var start = run * length;
+            var count = Math.Min(length, Codepoints.Length - start);
+            fixed (byte* data = file)
+            fixed (int* codepoints = Codepoints)
+            {
+                parts[run] = (IntPtr)Rl.LoadFontData(data, file.Length, RasterSize, codepoints + start, count, FontType.Default);
+            }
+        });
+
+        var all = Array.TrueForAll(parts, p => p != IntPtr.Zero)
+            ? (GlyphInfo*)Rl.MemAlloc((uint)(sizeof(GlyphInfo) * Codepoints.Length))
+            : null;
+        for (var run = 0; run < runs; run++)
+        {
+            var part = (GlyphInfo*)parts[run];
+            var count = Math.Min(length, Codepoints.Length - (run * length));
+            if (part == null)
+            {
+                continue;
+            }
+
+            if (all != null)
+            {
+                // The glyph images move over to the whole array; only the run's own array is freed.
+                Buffer.MemoryCopy(part, all + (run * length), (long)sizeof(GlyphInfo) * count, (long)sizeof(GlyphInfo) * count);
+                Rl.MemFree(part);
+            }
+            else
+            {
+                Rl.UnloadFontData(part, count);
+            }
+        }
+
+        return all;
     }
 
     /// <summary>The font for drawing, its atlas uploaded; needs the window.</summary>
