@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Threading;
 
 namespace Swatfest.Benchmarks.Window;
 
@@ -12,12 +13,14 @@ namespace Swatfest.Benchmarks.Window;
 internal static class Child
 {
     public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine) =>
-        RunUntil(program, arguments, wanted, timeout, stopOnLine, out _);
+        RunUntil(program, arguments, wanted, timeout, stopOnLine, TimeSpan.Zero, out _, out _);
 
     /// <param name="residentBytes">The process's resident memory when the line came (Linux only; 0 elsewhere).</param>
-    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine, out long residentBytes)
+    /// <param name="settledBytes">The same, <paramref name="settle"/> later.</param>
+    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine, TimeSpan settle, out long residentBytes, out long settledBytes)
     {
         residentBytes = 0;
+        settledBytes = 0;
         var data = Directory.CreateTempSubdirectory("swatfest-bench-");
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in arguments)
@@ -45,6 +48,12 @@ internal static class Child
                 {
                     found = (watch.Elapsed, reading.Result);
                     residentBytes = Resident(process.Id);
+                    if (settle > TimeSpan.Zero)
+                    {
+                        Thread.Sleep(settle);
+                        settledBytes = Resident(process.Id);
+                    }
+
                     break;
                 }
 

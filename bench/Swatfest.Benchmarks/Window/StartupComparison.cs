@@ -16,6 +16,9 @@ internal static class StartupComparison
     /// <summary>What both print once their first frame is on screen (the game's log says it so).</summary>
     public const string FirstFrame = "First frame presented";
 
+    /// <summary>How long after the first frame memory is read again, once the start-up work has ended.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
     public static int Run(int runs)
     {
         var game = Child.GameProgram();
@@ -31,10 +34,12 @@ internal static class StartupComparison
         var bareTimes = new List<double>();
         var gameMemory = new List<double>();
         var bareMemory = new List<double>();
+        var gameSettled = new List<double>();
+        var bareSettled = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var g = FirstFrameOf(game, Array.Empty<string>(), timeout, gameMemory);
-            var b = FirstFrameOf(bareProgram, bareArgs, timeout, bareMemory);
+            var g = FirstFrameOf(game, Array.Empty<string>(), timeout, gameMemory, gameSettled);
+            var b = FirstFrameOf(bareProgram, bareArgs, timeout, bareMemory, bareSettled);
             if (g == null || b == null)
             {
                 Console.Error.WriteLine("A process ended without drawing its first frame.");
@@ -43,7 +48,7 @@ internal static class StartupComparison
 
             gameTimes.Add(g.Value.Elapsed.TotalMilliseconds);
             bareTimes.Add(b.Value.Elapsed.TotalMilliseconds);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run {run + 1}: game {gameTimes[^1]:0} ms {gameMemory[^1]:0} MB, bare window {bareTimes[^1]:0} ms {bareMemory[^1]:0} MB"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run {run + 1}: game {gameTimes[^1]:0} ms {gameMemory[^1]:0} MB ({gameSettled[^1]:0} MB settled), bare window {bareTimes[^1]:0} ms {bareMemory[^1]:0} MB ({bareSettled[^1]:0} MB settled)"));
         }
 
         var gm = FrameTimes.Median(gameTimes);
@@ -52,6 +57,9 @@ internal static class StartupComparison
         var gr = FrameTimes.Median(gameMemory);
         var br = FrameTimes.Median(bareMemory);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median resident memory at the first frame: game {gr:0} MB, bare window {br:0} MB, game/bare {gr / br:0.00} x"));
+        var gs = FrameTimes.Median(gameSettled);
+        var bs = FrameTimes.Median(bareSettled);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median resident memory {Settle.TotalSeconds:0} s later: game {gs:0} MB, bare window {bs:0} MB, game/bare {gs / bs:0.00} x"));
         return 0;
     }
 
@@ -59,13 +67,14 @@ internal static class StartupComparison
     /// A bare Xvfb resets when its last client leaves, and a process started in that moment loses
     /// its display; such a start says nothing about start-up time and is tried again, twice at most.
     /// </summary>
-    private static (TimeSpan Elapsed, string Line)? FirstFrameOf(string program, IReadOnlyList<string> arguments, TimeSpan timeout, List<double> megabytes)
+    private static (TimeSpan Elapsed, string Line)? FirstFrameOf(string program, IReadOnlyList<string> arguments, TimeSpan timeout, List<double> megabytes, List<double> settledMegabytes)
     {
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            if (Child.RunUntil(program, arguments, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true, out var resident) is { } found)
+            if (Child.RunUntil(program, arguments, l => l.Contains(FirstFrame, StringComparison.Ordinal), timeout, stopOnLine: true, Settle, out var resident, out var settled) is { } found)
             {
                 megabytes.Add(resident / (1024.0 * 1024.0));
+                settledMegabytes.Add(settled / (1024.0 * 1024.0));
                 return found;
             }
 
