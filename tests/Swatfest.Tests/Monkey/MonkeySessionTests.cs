@@ -1,0 +1,70 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+
+namespace Swatfest.Tests.Monkey;
+
+/// <summary>
+/// Long random sessions over the whole game: whatever a player does, in whatever order, nothing
+/// throws, nothing is logged as an error or warning, and scene objects do not pile up.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class MonkeySessionTests
+{
+    private const long Frames = 50_000;
+
+    /// <summary>The map, the largest scene, holds about 520 objects at most; a leak in any scene soon passes this.</summary>
+    private const int LiveObjectsBound = 1_000;
+
+    /// <summary>Half a minute in the levels, summed over the session: long enough for insects, hits and dialogs.</summary>
+    private const long PlayedFrames = 1_800;
+
+    private static readonly string[] Scenes = { "Main", "Levels", "HowToPlay", "Missions", "Settings", "About", "Game" };
+
+    /// <summary>
+    /// Every error and warning the game logs tells of a damaged install, a damaged save or a fault in
+    /// its content: a fresh data folder and the shipped content give none, whatever the player does.
+    /// </summary>
+    private static readonly string[] ExpectedErrors = Array.Empty<string>();
+
+    private static readonly string[] ExpectedWarnings = Array.Empty<string>();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ARandomSessionThroughAllSevenScenesThrowsNothingLogsNoFaultAndLeaksNoObjects(int seed)
+    {
+        using var session = new MonkeySession(seed);
+
+        session.Run(Frames);
+
+        var summary = $"seed {seed}: {session.Summary()}";
+        Assert.All(Scenes, scene => Assert.True(session.Loads.GetValueOrDefault(scene) > 0, $"\"{scene}\" was never loaded; {summary}"));
+        Assert.True(session.FramesIn.GetValueOrDefault("Game") > PlayedFrames, $"hardly any play in the levels; {summary}");
+        Assert.Empty(session.Errors.Except(ExpectedErrors));
+        Assert.Empty(session.Warnings.Keys.Except(ExpectedWarnings));
+        Assert.True(session.MostLiveObjects < LiveObjectsBound, summary);
+        Assert.True(session.LiveOnTitle.Count > 10, summary);
+        Assert.All(session.LiveOnTitle, count => Assert.Equal(session.LiveOnTitle[0], count));
+    }
+
+    [Fact]
+    public void ASeedPlaysTheSameSessionEveryTime()
+    {
+        static (string, long, string) Play()
+        {
+            using var session = new MonkeySession(7);
+            var scenes = new List<string>();
+            session.Host.World.SceneLoaded += scenes.Add;
+            session.Run(5_000);
+            return (string.Join(" ", scenes), session.Monkey.Frames, session.Monkey.LastMove);
+        }
+
+        var first = Play();
+
+        Assert.Equal(first, Play());
+        Assert.True(first.Item1.Split(' ').Distinct().Count() > 2, $"the session hardly moved: {first.Item1}");
+    }
+}
