@@ -22,9 +22,11 @@ internal sealed class MonkeySession : IDisposable
     private readonly Dictionary<string, int> milestones = new();
     private readonly Dictionary<string, int> mostLive = new();
 
-    public MonkeySession(int seed)
+    /// <param name="dataFolder">A folder holding stored progress to start from; the host's own fresh one by default.</param>
+    /// <param name="clock">The frame times; 1/60 s each by default.</param>
+    public MonkeySession(int seed, string? dataFolder = null, FixedClock? clock = null)
     {
-        Host = PlayRig.StartAtTitle();
+        Host = PlayRig.StartAtTitle(dataFolder, clock);
         Host.World.Screen.Resize(540, 960);
         Monkey = new Monkey(Host, seed);
         Host.Log.Written += Note;
@@ -64,6 +66,7 @@ internal sealed class MonkeySession : IDisposable
     {
         var scene = Host.World.ActiveScene ?? "";
         var framesInScene = 0L;
+        var moves = 0L;
         while (Monkey.Frames < frames)
         {
             var before = Monkey.Frames;
@@ -77,6 +80,11 @@ internal sealed class MonkeySession : IDisposable
             }
 
             framesIn[scene] = framesIn.GetValueOrDefault(scene) + Monkey.Frames - before;
+            if (++moves % DrawCheckInterval == 0)
+            {
+                CheckDrawing();
+            }
+
             var live = LiveObjects(Host.World);
             framesInScene = scene == Host.World.ActiveScene ? framesInScene + Monkey.Frames - before : 0;
             scene = Host.World.ActiveScene ?? "";
@@ -86,6 +94,25 @@ internal sealed class MonkeySession : IDisposable
             if (scene == "Main" && framesInScene >= 120 && framesInScene - (Monkey.Frames - before) < 120)
             {
                 LiveOnTitle.Add(live);
+            }
+        }
+    }
+
+    /// <summary>Every so many moves the frame is drawn and checked, which costs about as much as the moves.</summary>
+    private const int DrawCheckInterval = 8;
+
+    /// <summary>What was drawn with a position, size, turn or colour that is not a finite number, each with its scene and move.</summary>
+    public List<string> BadDrawing { get; } = new();
+
+    private void CheckDrawing()
+    {
+        foreach (var item in Host.Draw().Items)
+        {
+            var finite = float.IsFinite(item.Position.X) && float.IsFinite(item.Position.Y) && float.IsFinite(item.Size.X) && float.IsFinite(item.Size.Y)
+                && float.IsFinite(item.Rotation) && float.IsFinite(item.Color.R) && float.IsFinite(item.Color.G) && float.IsFinite(item.Color.B) && float.IsFinite(item.Color.A);
+            if (!finite && BadDrawing.Count < 10)
+            {
+                BadDrawing.Add($"{item.Kind} {item.Sprite?.Name} at {item.Position}, size {item.Size}, turned {item.Rotation}, colour {item.Color} in \"{Host.World.ActiveScene}\" after {Monkey.LastMove}");
             }
         }
     }

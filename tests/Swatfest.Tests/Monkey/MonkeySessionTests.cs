@@ -1,6 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Hosting;
+using Swatfest.Tests.Platform;
 using Xunit;
 
 namespace Swatfest.Tests.Monkey;
@@ -30,13 +33,17 @@ public sealed class MonkeySessionTests
 
     private static readonly string[] ExpectedWarnings = Array.Empty<string>();
 
+    /// <param name="levelsWon">Levels won before the session, each with two stars: from a new player to one at the last level.</param>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ARandomSessionThroughAllSevenScenesThrowsNothingLogsNoFaultAndLeaksNoObjects(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 29)]
+    public void ARandomSessionThroughAllSevenScenesThrowsNothingLogsNoFaultAndLeaksNoObjects(int seed, int levelsWon)
     {
-        using var session = new MonkeySession(seed);
+        using var folder = new TempFolder();
+        StoreWins(folder.Path, levelsWon);
+        using var session = new MonkeySession(seed, folder.Path);
+        Assert.Contains(session.Host.Logged, e => e.Message.StartsWith($"Progress: {levelsWon + 1} of 30 levels open", StringComparison.Ordinal));
 
         session.Run(Frames);
 
@@ -45,9 +52,23 @@ public sealed class MonkeySessionTests
         Assert.True(session.FramesIn.GetValueOrDefault("Game") > PlayedFrames, $"hardly any play in the levels; {summary}");
         Assert.Empty(session.Errors.Except(ExpectedErrors));
         Assert.Empty(session.Warnings.Keys.Except(ExpectedWarnings));
+        Assert.Empty(session.BadDrawing);
         Assert.True(session.MostLiveObjects < LiveObjectsBound, summary);
         Assert.True(session.LiveOnTitle.Count > 10, summary);
         Assert.All(session.LiveOnTitle, count => Assert.Equal(session.LiveOnTitle[0], count));
+    }
+
+    private static void StoreWins(string dataFolder, int levelsWon)
+    {
+        GameStatics.Reset();
+        using var host = new HeadlessHost(dataFolder);
+        DataManager.UseWorld(host.World);
+        for (var id = 1; id <= levelsWon; id++)
+        {
+            DataManager.SaveLevelScore(id, 60);
+            DataManager.SaveLevelStars(id, LevelsManager.Level.StarsNumber.TWO);
+            DataManager.SaveLevelLockedStatus(id + 1, false);
+        }
     }
 
     [Fact]
