@@ -65,10 +65,11 @@ public sealed partial class EndToEndWindowTests
         return game.WaitForSettledPicture();
     }
 
-    /// <summary>Clicks where a dialog will put <paramref name="button"/> once the dialog has grown in there.</summary>
-    private static void ClickInDialog(GameProcess game, (int X, int Y) button, string what)
+    /// <summary>Clicks <paramref name="opener"/>, then <paramref name="button"/> once the dialog it opens has grown in there.</summary>
+    private static void ClickInDialog(GameProcess game, (int X, int Y) opener, (int X, int Y) button, string what)
     {
         var before = game.Capture().Around(button.X, button.Y);
+        game.Click(opener.X, opener.Y);
         game.WaitForPicture(shot => Distance(shot.Around(button.X, button.Y), before) > 60, what);
         game.WaitForSettledPicture();
         game.Click(button.X, button.Y);
@@ -88,8 +89,7 @@ public sealed partial class EndToEndWindowTests
         var lawn = fresh.Around(Map.Level2Glow.X, Map.Level2Glow.Y);
         Assert.False(IsGold(fresh.Around(Map.Level1FirstStar.X, Map.Level1FirstStar.Y, 2)), "level 1 shows a star before it is played");
 
-        first.Click(Map.Level1.X, Map.Level1.Y);
-        ClickInDialog(first, Map.PlayConfirmPlay, "the level-start dialog's PLAY");
+        ClickInDialog(first, Map.Level1, Map.PlayConfirmPlay, "the level-start dialog's PLAY");
         first.WaitForLog(GameProcess.SceneStarted("Game"));
         PlayWindowTests.SweepUntil(first, Won, TimeSpan.FromSeconds(100));
         first.Screenshot("end-to-end-level-1-won");
