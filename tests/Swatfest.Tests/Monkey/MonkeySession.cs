@@ -15,6 +15,9 @@ namespace Swatfest.Tests.Monkey;
 /// </summary>
 internal sealed class MonkeySession : IDisposable
 {
+    /// <summary>Every so many moves the frame is drawn and checked, which costs about as much as the moves.</summary>
+    private const int DrawCheckInterval = 8;
+
     private readonly List<string> errors = new();
     private readonly Dictionary<string, int> warnings = new();
     private readonly Dictionary<string, int> loads = new();
@@ -61,6 +64,9 @@ internal sealed class MonkeySession : IDisposable
     /// <summary>Live objects each time the title screen had just settled, in order.</summary>
     public List<int> LiveOnTitle { get; } = new();
 
+    /// <summary>What was drawn with a position, size, turn or colour that is not a finite number, each with its scene and move.</summary>
+    public List<string> BadDrawing { get; } = new();
+
     /// <summary>Plays until at least <paramref name="frames"/> frames have run; an exception names the seed's move that raised it.</summary>
     public void Run(long frames)
     {
@@ -97,12 +103,6 @@ internal sealed class MonkeySession : IDisposable
             }
         }
     }
-
-    /// <summary>Every so many moves the frame is drawn and checked, which costs about as much as the moves.</summary>
-    private const int DrawCheckInterval = 8;
-
-    /// <summary>What was drawn with a position, size, turn or colour that is not a finite number, each with its scene and move.</summary>
-    public List<string> BadDrawing { get; } = new();
 
     private void CheckDrawing()
     {
