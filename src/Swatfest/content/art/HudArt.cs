@@ -111,6 +111,10 @@ public static class HudArt
     public static Sprite Card(int width = CardWidth, int height = CardHeight) =>
         Ui($"Hud.Card.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Card(c, new SKRect(6f, 4f, width - 6f, height - 12f), 26f, true));
 
+    /// <summary>An opaque cream tile <paramref name="width"/> x <paramref name="height"/>, behind a target's picture.</summary>
+    public static Sprite Tile(int width, int height) =>
+        Ui($"Hud.Tile.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Tile(c, new SKRect(6f, 4f, width - 6f, height - 12f), 22f));
+
     /// <summary>A darker see-through card of the same shape as <see cref="Card"/>, laid over it (or over one counter) to dim it.</summary>
     public static Sprite Cover(int width = CardWidth, int height = CardHeight) =>
         Ui($"Hud.Cover.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Card(c, new SKRect(6f, 4f, width - 6f, height - 12f), 26f, false));

@@ -69,6 +69,18 @@ internal static class HudPanels
         }
     }
 
+    /// <summary>An opaque cream tile with a white rim and a soft shadow: a picture on it reads whatever the ground is.</summary>
+    public static void Tile(SKCanvas c, SKRect rect, float radius)
+    {
+        Painter.DropShadow(c, rect, radius, 4f, 10f, new SKColor(0, 0, 0, 70));
+        using var fill = Painter.LinearGradient(new SKPoint(0f, rect.Top), new SKPoint(0f, rect.Bottom), Cream.Light, Cream.Base, Cream.Shade);
+        using var rim = Painter.Outline(SKColors.White, 4f);
+        Painter.RoundRect(c, rect, radius, fill, rim);
+        using var inner = Painter.Outline(Cream.Edge.WithAlpha(90), 2f);
+        var inset = SKRect.Inflate(rect, -6f, -6f);
+        c.DrawRoundRect(inset, radius - 6f, radius - 6f, inner);
+    }
+
     /// <summary>A pill button with no label: a darker lip below for depth, a gloss along the top, a soft shadow.</summary>
     public static void Pill(SKCanvas c, SKRect rect, Tone tone)
     {

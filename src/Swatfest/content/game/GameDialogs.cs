@@ -28,8 +28,10 @@ public static class GameDialogs
 
     private static Dialog YourTarget(SceneObject layer)
     {
-        var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs. Spare the rest!").Build(layer.Transform);
-        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -130f));
+        // Two short lines of their own, broken where the sense breaks, over the row of wanted bugs.
+        var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs!\nSpare all the others.").Build(layer.Transform);
+        dialog.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 110f), new Vector2(0f, 95f));
+        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -95f));
         targets.Add(new UIStack { direction = StackDirection.Horizontal, spacing = 16f, centre = true });
         return dialog.GetComponent<Dialog>()!;
     }

@@ -57,7 +57,7 @@ public static class GameHud
         var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(166f, -150f));
         var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 28f, color = Cream, outline = Ink, alignment = TextAlign.Left });
 
-        var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(110f, 760f), new Vector2(-60f, -560f));
+        var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(124f, 760f), new Vector2(-66f, -560f));
         panel.Add(new UIStack { spacing = 10f, padding = 4f });
 
         var starMeter = StarMeter(canvas);

@@ -31,10 +31,13 @@ public class SpriteArtTests
         Assert.True(strongest <= 12, $"{name} reaches its edge with alpha {strongest}");
     }
 
-    [Fact]
-    public void The_lawn_covers_the_whole_screen()
+    [Theory]
+    [InlineData("Hud.Lawn")]
+    [InlineData("Hud.Meadow")]
+    [InlineData("Hud.Terrace")]
+    public void Each_playing_ground_covers_the_whole_screen(string name)
     {
-        var lawn = HudArt.Lawn;
+        var lawn = ArtSet.Get(name);
         var pixels = lawn.GetPixels();
 
         Assert.Equal((10f, 5.625f), (lawn.WorldSize.Y, lawn.WorldSize.X));
