@@ -18,6 +18,9 @@ public enum ButtonStyle
 
     /// <summary>Blue: everything else.</summary>
     Neutral,
+
+    /// <summary>Violet: back to the menus (MENU, LEVELS), neither going on nor refusing.</summary>
+    Menu,
 }
 
 /// <summary>
@@ -126,6 +129,7 @@ public static class HudArt
         {
             ButtonStyle.Yes => HudPanels.Green,
             ButtonStyle.No => HudIcons.Red,
+            ButtonStyle.Menu => HudPanels.Violet,
             _ => HudIcons.Blue,
         };
         return Ui($"Hud.Button.{style}.{Check(width)}", width, ButtonHeight, c => HudPanels.Pill(c, new SKRect(6f, 4f, width - 6f, ButtonHeight - 12f), tone));

@@ -6,6 +6,7 @@ namespace Swatfest.Content.Art;
 internal static class HudPanels
 {
     public static readonly Tone Green = Tone.Of("#B4F58A", "#5CC83C", "#2F8A1E", "#1A5010");
+    public static readonly Tone Violet = Tone.Of("#D9B8FF", "#9A5CEB", "#6432B8", "#3A1670");
     public static readonly Tone Cream = Tone.Of("#FFFDF6", "#FFF4DE", "#F4DDB4", "#C8934E");
 
     /// <summary>A recessed rounded track: dark see-through inside, a white rim and an inner shadow along the top.</summary>

@@ -18,8 +18,11 @@ public sealed record DialogLook
     public Color ButtonPlate { get; init; } = new(0.35f, 0.65f, 0.25f);
     public Sprite? ButtonSprite { get; init; }
 
-    /// <summary>The plate of a button that gives up (NO, MENU); the usual plate when unset.</summary>
+    /// <summary>The plate of a button that gives up (NO, NO THANKS); the usual plate when unset.</summary>
     public Sprite? LeaveButtonSprite { get; init; }
+
+    /// <summary>The plate of a button back to the menus (MENU, LEVELS); the usual plate when unset.</summary>
+    public Sprite? MenuButtonSprite { get; init; }
     public Color ButtonLabel { get; init; } = Color.White;
 
     /// <summary>The backdrop's colour; its animation dims it in to <see cref="DialogAnimations.BackdropDim"/>.</summary>

@@ -34,7 +34,7 @@ public static class WinDialogTemplate
         dialog.stars = Stars(root, paint);
         dialog.starsSlide = StarBar(root, paint);
         dialog.levelScore = Score(root, paint);
-        DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint);
+        DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
         Bind(root, dialog, LevelsButton, uiEvents, "LoadLevelsScene");
         Bind(root, dialog, RetryButton, uiEvents, "LoadGameScene");
         Bind(root, dialog, NextButton, uiEvents, "WinDialogNextButtonEvent");

@@ -39,7 +39,7 @@ public static class GameDialogs
     private static Dialog Pause(SceneObject layer, UIEvents uiEvents)
     {
         var root = Template("PauseDialog", "PAUSED").Body("Take a breather. The bugs won't wait for ever!")
-            .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU", leaves: true).Build(layer.Transform);
+            .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU", menu: true).Build(layer.Transform);
         var dialog = root.GetComponent<Dialog>()!;
         var resume = DialogTemplate.ButtonOf(root, "ResumeButton")!;
         resume.onClick.Add(dialog, nameof(Dialog.Hide), true);
@@ -52,7 +52,7 @@ public static class GameDialogs
     private static void NoLives(SceneObject layer, UIEvents uiEvents, Booster livesBooster)
     {
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Carry on with one more life?")
-            .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
+            .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
     }
@@ -72,7 +72,7 @@ public static class GameDialogs
     private static void NoTime(SceneObject layer, UIEvents uiEvents)
     {
         var root = Template("NoTimeDialog", "TIME'S UP").Body("Take a short break and get more time?")
-            .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
+            .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
     }

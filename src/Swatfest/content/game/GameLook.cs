@@ -20,6 +20,7 @@ public static class GameLook
         ButtonPlate = Color.White,
         ButtonSprite = HudArt.Button(ButtonStyle.Yes, 280),
         LeaveButtonSprite = HudArt.Button(ButtonStyle.No, 280),
+        MenuButtonSprite = HudArt.Button(ButtonStyle.Menu, 280),
         StarOn = Color.White,
         StarOnSprite = HudArt.StarOn,
         StarOff = Color.White,
