@@ -37,6 +37,7 @@ public static class GameHud
         var fillAt = HudArt.LivesFillOffset;
         var fillObject = UIParts.Rect("Fill", lives.Transform, new Vector2(0f, 1f), new Vector2(228f, 28f), new Vector2(fillAt.X + 114f, -fillAt.Y - 14f));
         var livesFill = fillObject.Add(new UIImage { sprite = HudArt.LivesFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 1f });
+        lives.Add(new LivesJolt { fill = livesFill });
         var heart = UIParts.Rect("Heart", lives.Transform, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(36f, 0f));
         heart.Add(new UIImage { sprite = HudArt.Heart });
 

@@ -47,7 +47,8 @@ public static class GameWidgets
         });
         var text = UIParts.Rect("Text", counter.Transform, new Vector2(0.5f, 0f), new Vector2(CounterSize.X, CounterLabel), new Vector2(0f, 26f));
         var label = text.Add(new UIText { text = "0/0", fontSize = 28f, color = Cream, outline = Ink });
-        counter.Add(new TargetScore { cover = coverImage, scoreText = label });
+        var score = counter.Add(new TargetScore { cover = coverImage, scoreText = label });
+        counter.Add(new CounterPop { counter = score, label = label });
         return counter;
     }
 
