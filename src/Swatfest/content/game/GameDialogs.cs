@@ -38,7 +38,7 @@ public static class GameDialogs
 
     private static Dialog Pause(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("PauseDialog", "PAUSED").Body("Take a breather. The bugs won't wait for ever!")
+        var root = Template("PauseDialog", "PAUSED").Body("Take a breather!\nThe bugs won't wait long.")
             .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU", menu: true).Build(layer.Transform);
         var dialog = root.GetComponent<Dialog>()!;
         var resume = DialogTemplate.ButtonOf(root, "ResumeButton")!;
@@ -51,7 +51,7 @@ public static class GameDialogs
 
     private static void NoLives(SceneObject layer, UIEvents uiEvents, Booster livesBooster)
     {
-        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Carry on with one more life?")
+        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs!\nOne more life to go on?")
             .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
@@ -62,6 +62,9 @@ public static class GameDialogs
     {
         var root = Template("RenewBoosterDialog", "OUT OF BOOSTERS").Body("Watch a short break to fill this booster up again?")
             .Button("YesButton", "REFILL").Button("NoButton", "NO THANKS", leaves: true).Build(layer.Transform);
+        // The longest title and label of the game's dialogs: a size down keeps them clear of the ribbon's folds and the pill's ends.
+        root.Transform.Find("Title/Text")!.SceneObject.GetComponent<UIText>()!.fontSize = 40f;
+        root.Transform.Find("Buttons/NoButton/Text")!.SceneObject.GetComponent<UIText>()!.fontSize = 30f;
         var picture = UIParts.Rect("Booster", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), new Vector2(0f, -100f));
         picture.Add(new UIImage { preserveAspect = true });
         root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 150f), new Vector2(0f, 80f));
@@ -71,7 +74,7 @@ public static class GameDialogs
 
     private static void NoTime(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("NoTimeDialog", "TIME'S UP").Body("Take a short break and get more time?")
+        var root = Template("NoTimeDialog", "TIME'S UP").Body("Out of time!\nA short break for more?")
             .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
