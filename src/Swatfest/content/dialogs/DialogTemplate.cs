@@ -29,6 +29,9 @@ public sealed class DialogTemplate
     private const float ButtonGap = 24f;
     private const float MaxButtonWidth = 240f;
 
+    /// <summary>The flat middle of the painted ribbon, as a share of the dialog's width.</summary>
+    private const float RibbonShare = 0.78f;
+
     private readonly string name;
     private readonly List<(string Name, string Label)> buttons = new();
     private readonly HashSet<string> leaving = new();
@@ -119,7 +122,8 @@ public sealed class DialogTemplate
 
     internal static UIText TitleOf(SceneObject root, Vector2 size, string text, DialogLook look)
     {
-        var titleObject = UIParts.Rect("Title", root.Transform, new Vector2(0.5f, 1f), new Vector2(size.X - 40f, 90f), new Vector2(0f, -70f));
+        // As wide as the flat of the ribbon, between its folded ends: a longer title would run onto the folds.
+        var titleObject = UIParts.Rect("Title", root.Transform, new Vector2(0.5f, 1f), new Vector2(size.X * RibbonShare, 90f), new Vector2(0f, -70f));
         return UIParts.Label(titleObject, text, 48f, look.Title);
     }
 
