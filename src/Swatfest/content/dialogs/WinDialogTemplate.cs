@@ -32,6 +32,7 @@ public static class WinDialogTemplate
             levelTitle = DialogTemplate.TitleOf(root, Size, "Level", paint),
         });
         dialog.stars = Stars(root, paint);
+        root.Add(new WinStarsPop { dialog = dialog });
         dialog.starsSlide = StarBar(root, paint);
         dialog.levelScore = Score(root, paint);
         DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
