@@ -118,6 +118,15 @@ public static class HudArt
     public static Sprite Tile(int width, int height) =>
         Ui($"Hud.Tile.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Tile(c, new SKRect(6f, 4f, width - 6f, height - 12f), 22f));
 
+    /// <summary>The win dialog's star bar, 480 x 44: an empty rounded track like the star meter's, from (6, 4) to (474, 34).</summary>
+    public static Sprite WinBarTrack => Ui("Hud.WinBarTrack", 480, 44, c => HudPanels.Track(c, new SKRect(6f, 4f, 474f, 34f)));
+
+    /// <summary>Its gold fill, 460 x 22, placed at <see cref="WinBarFillOffset"/> in the track.</summary>
+    public static Sprite WinBarFill => Ui("Hud.WinBarFill", 460, 22, c => HudPanels.Fill(c, new SKRect(2f, 2f, 458f, 20f), HudIcons.Gold));
+
+    /// <summary>Where the top-left of <see cref="WinBarFill"/> sits inside <see cref="WinBarTrack"/>.</summary>
+    public static Vector2 WinBarFillOffset { get; } = new(10f, 8f);
+
     /// <summary>A darker see-through card of the same shape as <see cref="Card"/>, laid over it (or over one counter) to dim it.</summary>
     public static Sprite Cover(int width = CardWidth, int height = CardHeight) =>
         Ui($"Hud.Cover.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Card(c, new SKRect(6f, 4f, width - 6f, height - 12f), 26f, false));
@@ -137,7 +146,7 @@ public static class HudArt
 
     /// <summary>Every HUD sprite at its usual sizes, for warming textures up front.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn }
+        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn, WinBarTrack, WinBarFill }
             .Concat(Enum.GetValues<ButtonStyle>().SelectMany(style => ButtonWidths.Select(width => Button(style, width))))
             .ToArray();
 

@@ -33,4 +33,9 @@ public sealed record DialogLook
     public Sprite? StarOnSprite { get; init; }
     public Color BarBack { get; init; } = new(0.40f, 0.30f, 0.22f);
     public Color BarFill { get; init; } = new(1f, 0.80f, 0.15f);
+
+    /// <summary>Painted star bar: the track and the fill, with the fill's margins inside the track (left, bottom, right, top).</summary>
+    public Sprite? BarBackSprite { get; init; }
+    public Sprite? BarFillSprite { get; init; }
+    public System.Numerics.Vector4 BarFillMargins { get; init; }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Platform.Core;
@@ -26,5 +27,10 @@ public static class GameLook
         StarOff = Color.White,
         StarOffSprite = HudArt.StarOff,
         Backdrop = new Color(0.05f, 0.08f, 0.03f),
+        BarBack = Color.White,
+        BarBackSprite = HudArt.WinBarTrack,
+        BarFill = Color.White,
+        BarFillSprite = HudArt.WinBarFill,
+        BarFillMargins = new Vector4(HudArt.WinBarFillOffset.X, 44f - 22f - HudArt.WinBarFillOffset.Y, HudArt.WinBarFillOffset.X, HudArt.WinBarFillOffset.Y),
     };
 }

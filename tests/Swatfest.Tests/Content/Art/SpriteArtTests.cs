@@ -61,6 +61,8 @@ public class SpriteArtTests
     [InlineData("Hud.Card.180x420", 180, 420)]
     [InlineData("Hud.Button.Yes.280", 280, 96)]
     [InlineData("Hud.Lawn", 720, 1280)]
+    [InlineData("Hud.WinBarTrack", 480, 44)]
+    [InlineData("Hud.WinBarFill", 460, 22)]
     public void Hud_sprites_have_their_documented_size(string name, int width, int height)
     {
         var sprite = ArtSet.Get(name);
