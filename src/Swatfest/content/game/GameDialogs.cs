@@ -1,8 +1,10 @@
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Game;
@@ -40,6 +42,7 @@ public static class GameDialogs
     {
         var root = Template("PauseDialog", "PAUSED").Body("Take a breather!\nThe bugs won't wait long.")
             .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU", menu: true).Build(layer.Transform);
+        Picture(root, HudArt.Cursor);
         var dialog = root.GetComponent<Dialog>()!;
         var resume = DialogTemplate.ButtonOf(root, "ResumeButton")!;
         resume.onClick.Add(dialog, nameof(Dialog.Hide), true);
@@ -53,6 +56,7 @@ public static class GameDialogs
     {
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs!\nOne more life to go on?")
             .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
+        Picture(root, HudArt.Heart);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
     }
@@ -76,7 +80,16 @@ public static class GameDialogs
     {
         var root = Template("NoTimeDialog", "TIME'S UP").Body("Out of time!\nA short break for more?")
             .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
+        Picture(root, HudArt.Clock);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+    }
+
+    /// <summary>A big picture of what the dialog is about under its words, which move up to make room, as in the booster dialog.</summary>
+    private static void Picture(SceneObject root, Sprite sprite)
+    {
+        root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 150f), new Vector2(0f, 80f));
+        var picture = UIParts.Rect("Picture", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, -90f));
+        picture.Add(new UIImage { sprite = sprite, preserveAspect = true });
     }
 }
