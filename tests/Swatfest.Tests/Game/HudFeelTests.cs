@@ -2,6 +2,7 @@ using System;
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Physics;
 using Swatfest.Platform.UI;
 using Xunit;
 
@@ -58,5 +59,31 @@ public sealed class HudFeelTests
 
         Assert.Equal(jolts, widest >= 6f);
         Assert.Equal(rest, lives.anchoredPosition);
+    }
+
+    [Fact]
+    public void ADroppedStarJumpsTumblesAboutATurnASecondAndFalls()
+    {
+        var (host, _) = LevelRig.Play(1);
+        using var __ = host;
+        Timer.instance!.isPaused = true;
+        Progress.instance!.SetProgress(30.01f);
+        host.Step();
+        var star = Assert.Single(host.World.FindComponents<PhysicsBody2D>(), b => !b.isKinematic);
+        var from = star.Transform.Position;
+        var turnedFrom = star.Transform.EulerAngles.Z;
+
+        var highest = from.Y;
+        for (var i = 0; i < 30; i++)
+        {
+            host.Step();
+            highest = MathF.Max(highest, star.Transform.Position.Y);
+        }
+
+        var turned = MathF.Abs(star.Transform.EulerAngles.Z - turnedFrom);
+        Assert.InRange(MathF.Min(turned, 360f - turned), 120f, 220f);
+        Assert.True(highest > from.Y + 1f, $"the star rose only to {highest} from {from.Y}");
+        host.RunSeconds(1f);
+        Assert.True(star.Transform.Position.Y < highest, "the star never fell");
     }
 }

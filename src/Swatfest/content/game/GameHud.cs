@@ -81,7 +81,8 @@ public static class GameHud
         {
             var star = UIParts.Rect("Star" + (i + 1), meter.Transform, new Vector2(along[i], 0.5f), new Vector2(72f, 72f), new Vector2(i == 2 ? -24f : 0f, 6f));
             stars[i] = star.Add(new UIImage { sprite = HudArt.StarOn });
-            star.Add(new PhysicsBody2D { isKinematic = true, mass = 0.05f, inertia = 0.2f, gravityScale = 1.6f });
+            // Light to turn: the meter's push of 360 sets a dropped star tumbling about once a second.
+            star.Add(new PhysicsBody2D { isKinematic = true, mass = 0.05f, inertia = 0.02f, gravityScale = 1.6f });
             star.Add(new Norvale.Swatfest.Utility.Rotate { Enabled = false, speed = 0f });
         }
 
