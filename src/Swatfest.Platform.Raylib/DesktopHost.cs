@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Input;
@@ -31,12 +32,16 @@ public sealed class DesktopHost
     private readonly DesktopOptions options;
     private readonly DesktopServices services;
     private WindowKeeper? window;
+    private readonly Task<FontRaster?> fontRasterising;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
     {
         this.options = options ?? new DesktopOptions();
         services = DesktopServices.Create();
+
+        // The text font needs no window until its upload: rasterise it while the game is built.
+        fontRasterising = FontRaster.Start(Log);
     }
 
     public World World => services.World;
@@ -70,7 +75,7 @@ public sealed class DesktopHost
         var exitCode = ExitNormal;
         try
         {
-            renderer = new DrawListRenderer(Log, options.MarginColor);
+            renderer = new DrawListRenderer(Log, options.MarginColor, fontRasterising);
             audio = new AudioPlayer(Log);
             Loop(firstScene, renderer, audio, closeRequests);
             if (closeRequests.Requested)

@@ -1,5 +1,7 @@
+using System.Threading.Tasks;
 using Swatfest.Content;
 using Swatfest.Content.Art;
+using Swatfest.Content.Scenes;
 using Swatfest.Platform.Raylib;
 
 namespace Norvale.Swatfest;
@@ -8,6 +10,9 @@ internal static class Program
 {
     private static int Main()
     {
+        // The title screen's pictures are painted on workers while the game is built and the window opens.
+        _ = Task.Run(() => Parallel.ForEach(MainScene.Pictures(), picture => picture.GetPixels()));
+
         var host = new DesktopHost(new DesktopOptions { Icon = GameIcon.Sprite });
         GameScenes.Register(host.World);
         return host.Run(GameScenes.First);

@@ -19,10 +19,25 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<SoundSource, Voice> ownVoice = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SoundSource, LoopVoice> loops = new(ReferenceEqualityComparer.Instance);
 
-    public AudioPlayer(Log log)
-    {
-        this.log = log;
+    // Loops asked for before their clip was made (the music at the first screen): they start once it is.
+    private readonly Dictionary<SoundSource, PlayCommand> waitingLoops = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PlayCommand> readyLoops = new();
 
+    private bool opened;
+
+    public AudioPlayer(Log log) => this.log = log;
+
+    /// <summary>Whether the device opened; false until the first commands arrive.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>
+    /// Opens the device with the first commands, which come after the first frame is drawn:
+    /// opening it takes tens of milliseconds (more when there is none to find), and nothing
+    /// can sound before then anyway.
+    /// </summary>
+    private void Open()
+    {
+        opened = true;
         // Without a device, raylib's own warning and the sound library's pages of complaints
         // would say what the one warning below says; they are held back and summed up.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
@@ -44,10 +59,13 @@ internal sealed class AudioPlayer : IDisposable
         }
     }
 
-    public bool IsReady { get; }
-
     public void Apply(List<AudioCommand> commands)
     {
+        if (!opened)
+        {
+            Open();
+        }
+
         if (!IsReady)
         {
             return;
@@ -91,9 +109,33 @@ internal sealed class AudioPlayer : IDisposable
             Rl.SetSoundVolume(voice.Sound, VolumeOf(voice.Owner, voice.VolumeScale));
         }
 
+        StartReadyLoops();
         foreach (var loop in loops.Values)
         {
             loop.Feed(VolumeOf(loop.Owner, 1f));
+        }
+    }
+
+    private void StartReadyLoops()
+    {
+        if (waitingLoops.Count == 0)
+        {
+            return;
+        }
+
+        readyLoops.Clear();
+        foreach (var play in waitingLoops.Values)
+        {
+            if (play.Clip.IsReady)
+            {
+                readyLoops.Add(play);
+            }
+        }
+
+        for (var i = 0; i < readyLoops.Count; i++)
+        {
+            waitingLoops.Remove(readyLoops[i].Source);
+            StartLoop(readyLoops[i]);
         }
     }
 
@@ -161,6 +203,12 @@ internal sealed class AudioPlayer : IDisposable
 
     private void StartLoop(PlayCommand play)
     {
+        if (!play.Clip.IsReady)
+        {
+            waitingLoops[play.Source] = play;
+            return;
+        }
+
         var loop = new LoopVoice(play.Clip, play.Source);
         if (!loop.IsValid)
         {
@@ -176,6 +224,7 @@ internal sealed class AudioPlayer : IDisposable
     /// <summary>Stops what the source plays as its own clip; its one-shots ring out.</summary>
     private void StopOwn(SoundSource source)
     {
+        waitingLoops.Remove(source);
         if (loops.Remove(source, out var loop))
         {
             loop.Dispose();

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
@@ -23,9 +24,9 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly Raylib_cs.Color margin;
     private readonly Vector2[] fan = new Vector2[8];
 
-    public DrawListRenderer(Log log, Core.Color marginColor)
+    public DrawListRenderer(Log log, Core.Color marginColor, Task<FontRaster?> fontRasterising)
     {
-        font = TextFont.Load(log);
+        font = TextFont.Load(log, fontRasterising);
         text = new TextDrawer(font);
         trails = new TrailDrawer(textures.White.Id);
         margin = Premultiply.Tint(marginColor with { A = 1f });
@@ -36,6 +37,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
+        textures.Prepare(list.Items);
         Rl.BeginDrawing();
         Rl.ClearBackground(margin);
 
@@ -72,7 +74,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
     {
-        var texture = item.Sprite != null ? textures.Get(item.Sprite) : textures.White;
+        var texture = item.Sprite != null ? textures.Get(item.Sprite) : textures.WhiteRegion;
         if (!item.Filled)
         {
             QuadPainter.Rectangle(item, texture, projection, Vector2.Zero, Vector2.One);

@@ -14,7 +14,7 @@ namespace Swatfest.Platform.Raylib.Drawing;
 internal static class QuadPainter
 {
     /// <param name="min">Bottom-left of the piece to draw, in the item's own unit square (which is also the picture's).</param>
-    public static void Rectangle(in DrawItem item, Texture2D texture, in ViewProjection view, Vector2 min, Vector2 max)
+    public static void Rectangle(in DrawItem item, in TextureRegion region, in ViewProjection view, Vector2 min, Vector2 max)
     {
         if (max.X <= min.X || max.Y <= min.Y)
         {
@@ -25,11 +25,12 @@ internal static class QuadPainter
 
         // Source rows run from the top of the picture; v runs from its bottom. A negative
         // source size makes raylib mirror the picture.
+        var r = region.Source;
         var source = new Rectangle(
-            min.X * texture.Width,
-            (1f - max.Y) * texture.Height,
-            (max.X - min.X) * texture.Width * (mirrorX ? -1f : 1f),
-            (max.Y - min.Y) * texture.Height * (mirrorY ? -1f : 1f));
+            r.X + (min.X * r.Width),
+            r.Y + ((1f - max.Y) * r.Height),
+            (max.X - min.X) * r.Width * (mirrorX ? -1f : 1f),
+            (max.Y - min.Y) * r.Height * (mirrorY ? -1f : 1f));
 
         // Where that piece lands on screen: mirrored pictures show it on the other side.
         var shownMin = new Vector2(mirrorX ? 1f - max.X : min.X, mirrorY ? 1f - max.Y : min.Y);
@@ -37,11 +38,11 @@ internal static class QuadPainter
         var at = view.ToWindow(item.Position);
         var dest = new Rectangle(at.X, at.Y, (shownMax.X - shownMin.X) * width, (shownMax.Y - shownMin.Y) * height);
         var origin = new Vector2((pivot.X - shownMin.X) * width, (shownMax.Y - pivot.Y) * height);
-        Rl.DrawTexturePro(texture, source, dest, origin, -item.Rotation, Premultiply.Tint(item.Color));
+        Rl.DrawTexturePro(region.Texture, source, dest, origin, -item.Rotation, Premultiply.Tint(item.Color));
     }
 
     /// <summary>A fan from the unit square's centre through <paramref name="points"/> (see <see cref="FillGeometry.Radial"/>).</summary>
-    public static void Fan(in DrawItem item, Texture2D texture, in ViewProjection view, ReadOnlySpan<Vector2> points)
+    public static void Fan(in DrawItem item, TextureRegion region, in ViewProjection view, ReadOnlySpan<Vector2> points)
     {
         if (points.Length < 3)
         {
@@ -57,6 +58,8 @@ internal static class QuadPainter
         var pivot = item.Pivot;
 
         Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
+        var texture = region.Texture;
+        var r = region.Source;
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -76,7 +79,7 @@ internal static class QuadPainter
         {
             var x = (uv.X - pivot.X) * width;
             var y = -(uv.Y - pivot.Y) * height;
-            Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+            Rlgl.TexCoord2f((r.X + (uv.X * r.Width)) / texture.Width, (r.Y + ((1f - uv.Y) * r.Height)) / texture.Height);
             Rlgl.Vertex2f(at.X + x * cos - y * sin, at.Y + x * sin + y * cos);
         }
     }

@@ -1,5 +1,5 @@
 using System;
-using System.Linq;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Services;
 using Rl = Raylib_cs.Raylib;
@@ -13,11 +13,6 @@ namespace Swatfest.Platform.Raylib.Drawing;
 /// </summary>
 internal sealed class TextFont : IDisposable
 {
-    public const int RasterSize = 128;
-
-    /// <summary>Printable ASCII and Latin-1, enough for names and accented words.</summary>
-    private static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
-
     private TextFont(Font font, string? path, float spacingShare)
     {
         Font = font;
@@ -33,31 +28,20 @@ internal sealed class TextFont : IDisposable
     /// <summary>The file loaded, or null for the built-in font.</summary>
     public string? Path { get; }
 
-    public static TextFont Load(Log log) => Load(log, FontFinder.AskFontconfig, System.IO.File.Exists);
-
-    public static TextFont Load(Log log, Func<string?> askFontconfig, Func<string, bool> exists)
+    /// <summary>The rasterised font once its worker is done (see <see cref="FontRaster"/>), else the built-in one.</summary>
+    public static TextFont Load(Log log, Task<FontRaster?> rasterising)
     {
-        var builtInTexture = Rl.GetFontDefault().Texture.Id;
-        foreach (var path in FontFinder.Candidates(askFontconfig, exists))
+        if (rasterising.Result is { } raster)
         {
-            var font = Rl.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
-
-            // On a file it cannot read, raylib hands back its built-in font instead of failing.
-            if (font.Texture.Id != 0 && font.Texture.Id != builtInTexture && font.GlyphCount > 0)
-            {
-                font.Texture = PremultipliedCopy(font.Texture, unloadOriginal: true, smooth: true);
-                log.Info($"Text font: {path}");
-                return new TextFont(font, path, 0.02f);
-            }
-
-            log.Warning($"Could not load the font {path}; trying the next one.");
+            log.Info($"Text font: {raster.Path}");
+            return new TextFont(raster.Upload(), raster.Path, 0.02f);
         }
 
         log.Warning("No TrueType font found (fontconfig and the usual folders): drawing text with the built-in font.");
         var builtIn = Rl.GetFontDefault();
 
         // A pixel font blown up reads best as crisp pixels, not smoothed ones.
-        builtIn.Texture = PremultipliedCopy(builtIn.Texture, unloadOriginal: false, smooth: false);
+        builtIn.Texture = PremultipliedCopy(builtIn.Texture);
         return new TextFont(builtIn, null, 0.1f);
     }
 
@@ -74,26 +58,13 @@ internal sealed class TextFont : IDisposable
         }
     }
 
-    private static Texture2D PremultipliedCopy(Texture2D original, bool unloadOriginal, bool smooth)
+    private static Texture2D PremultipliedCopy(Texture2D original)
     {
         var image = Rl.LoadImageFromTexture(original);
         Rl.ImageAlphaPremultiply(ref image);
         var copy = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        if (smooth)
-        {
-            TextureCache.Smooth(ref copy);
-        }
-        else
-        {
-            Rl.SetTextureFilter(copy, TextureFilter.Point);
-        }
-
-        if (unloadOriginal)
-        {
-            Rl.UnloadTexture(original);
-        }
-
+        Rl.SetTextureFilter(copy, TextureFilter.Point);
         return copy;
     }
 }

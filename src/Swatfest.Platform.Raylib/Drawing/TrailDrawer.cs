@@ -18,8 +18,9 @@ internal sealed class TrailDrawer
     public void Draw(Trail trail, in ViewProjection view)
     {
         points.Clear();
-        foreach (var (position, age) in trail.Points())
+        for (var i = 0; i < trail.PointCount; i++)
         {
+            var (position, age) = trail.Point(i);
             points.Add((new Vector2(position.X, position.Y), age));
         }
 

@@ -51,8 +51,10 @@ public sealed partial class Animator
 
     private void Take(ControllerTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             if (c.Kind == ConditionKind.Trigger)
             {
                 values[c.Parameter] = 0f;
@@ -75,8 +77,10 @@ public sealed partial class Animator
         for (var pass = 0; pass < 2; pass++)
         {
             var anyState = pass == 0;
-            foreach (var t in bound!.Transitions)
+            var transitions = bound!.Transitions;
+            for (var i = 0; i < transitions.Count; i++)
             {
+                var t = transitions[i];
                 var fits = anyState
                     ? t.From == AnimatorController.AnyState && (t.To != state || t.CanTransitionToSelf)
                     : t.From == state;
@@ -99,8 +103,11 @@ public sealed partial class Animator
 
         var time = clip.LocalTime(head);
         var log = World.Log;
-        foreach (var track in clip.Tracks)
+        // Index loops: an enumerator over the read-only list would be boxed for every insect every frame.
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = targets.Get(Transform, track.Path);
             if (target == null)
             {

@@ -23,9 +23,11 @@ internal sealed class DrawListBuilder
     {
         list.items.Clear();
         index = 0;
-        foreach (var root in world.Roots)
+        // Index loops throughout the walk: enumerators over read-only lists would be boxed per object.
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(root, null);
+            Visit(roots[i], null);
         }
 
         list.items.Sort((a, b) => a.Key.CompareTo(b.Key));
@@ -42,8 +44,10 @@ internal sealed class DrawListBuilder
 
         canvas = o.GetComponent<Canvas>() ?? canvas;
         var order = index++;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsAlive || !c.Enabled)
             {
                 continue;
@@ -69,9 +73,10 @@ internal sealed class DrawListBuilder
             }
         }
 
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child.SceneObject, canvas);
+            Visit(children[i].SceneObject, canvas);
         }
     }
 
@@ -110,8 +115,10 @@ internal sealed class DrawListBuilder
             return;
         }
 
-        foreach (var particle in p.Particles)
+        var particles = p.Particles;
+        for (var i = 0; i < particles.Count; i++)
         {
+            var particle = particles[i];
             var (color, size) = p.Look(particle);
             list.items.Add(new DrawItem
             {

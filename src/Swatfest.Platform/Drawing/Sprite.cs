@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Threading;
 
 namespace Swatfest.Platform.Drawing;
 
@@ -14,6 +15,7 @@ public delegate void PixelSource(byte[] rgba, int width, int height);
 public sealed class Sprite
 {
     private readonly PixelSource source;
+    private readonly object painting = new();
     private byte[]? pixels;
 
     public Sprite(string name, int pixelWidth, int pixelHeight, float pixelsPerUnit, Vector2 pivot, PixelSource source)
@@ -42,17 +44,33 @@ public sealed class Sprite
 
     public bool IsPainted => pixels != null;
 
-    /// <summary>The painted pixels, asked from the source once.</summary>
+    /// <summary>The sprites it is drawn among and shares a texture with, if any.</summary>
+    public SpriteFamily? Family { get; internal set; }
+
+    /// <summary>
+    /// The painted pixels, asked from the source once. Safe to call from several threads (a new
+    /// screen's pictures are painted on workers ahead of drawing): a second caller waits for the
+    /// painting under way instead of painting again.
+    /// </summary>
     public byte[] GetPixels()
     {
-        if (pixels == null)
+        var painted = Volatile.Read(ref pixels);
+        if (painted != null)
         {
-            var buffer = new byte[PixelWidth * PixelHeight * 4];
-            source(buffer, PixelWidth, PixelHeight);
-            pixels = buffer;
+            return painted;
         }
 
-        return pixels;
+        lock (painting)
+        {
+            if (pixels == null)
+            {
+                var buffer = new byte[PixelWidth * PixelHeight * 4];
+                source(buffer, PixelWidth, PixelHeight);
+                Volatile.Write(ref pixels, buffer);
+            }
+
+            return pixels;
+        }
     }
 
     public override string ToString() => Name;

@@ -28,14 +28,14 @@ public sealed class Trail : Component
 
     public int PointCount => points.Count;
 
-    /// <summary>Points with their age as a fraction of <see cref="time"/>, oldest first.</summary>
-    public IEnumerable<(Vector3 Position, float Age)> Points()
+    /// <summary>
+    /// Point <paramref name="index"/> (0 is the oldest, up to <see cref="PointCount"/>) with its age as a
+    /// fraction of <see cref="time"/>. Read by index so that drawing every trail every frame makes no garbage.
+    /// </summary>
+    public (Vector3 Position, float Age) Point(int index)
     {
-        var now = World.Time.RealTime;
-        foreach (var p in points)
-        {
-            yield return (p.Position, time > 0f ? (float)((now - p.Born) / time) : 1f);
-        }
+        var p = points[index];
+        return (p.Position, time > 0f ? (float)((World.Time.RealTime - p.Born) / time) : 1f);
     }
 
     public void Clear() => points.Clear();
@@ -43,7 +43,15 @@ public sealed class Trail : Component
     protected override void OnUpdate()
     {
         var now = World.Time.RealTime;
-        points.RemoveAll(p => now - p.Born > time);
+        // Points are born in order, so the faded ones are a run at the front; a predicate
+        // capturing `now` would be a fresh closure every frame for every trail.
+        var faded = 0;
+        while (faded < points.Count && now - points[faded].Born > time)
+        {
+            faded++;
+        }
+
+        points.RemoveRange(0, faded);
         if (!emitting)
         {
             return;

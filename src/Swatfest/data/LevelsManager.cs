@@ -99,5 +99,22 @@ public sealed partial class LevelsManager : Component
                 found = level.isLastRreached;
             }
         }
+
+        World.Log.Info(ProgressSummary());
+    }
+
+    /// <summary>One line a player's log can show when a bug report says progress went missing.</summary>
+    private string ProgressSummary()
+    {
+        var open = 0;
+        var reached = 0;
+        foreach (var level in levels)
+        {
+            open += level.isLocked ? 0 : 1;
+            reached = level.isLastRreached ? level.ID : reached;
+        }
+
+        var summary = $"Progress: {open} of {levels.Count} levels open, {GetCollectedStars()} stars collected";
+        return reached > 0 ? $"{summary}, level {reached} reached last" : summary;
     }
 }

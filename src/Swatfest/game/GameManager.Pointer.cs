@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Swatfest.Platform.Core;
 
@@ -7,6 +8,12 @@ namespace Norvale.Swatfest.Game;
 public sealed partial class GameManager
 {
     private static readonly Vector3 FarAway = new(10000f, 10000f, 10000f);
+
+    /// <summary>How far the finger moves before the lawn under it is looked at again, in world units.</summary>
+    private const float CastSpacing = 0.05f;
+
+    /// <summary>Twice the view's diagonal in <see cref="CastSpacing"/> steps: a jump farther than that is looked at more coarsely.</summary>
+    private const int MaxCastsPerFrame = 480;
 
     public void GameLoop()
     {
@@ -50,22 +57,38 @@ public sealed partial class GameManager
             return;
         }
 
-        if (Vector2.Distance(new Vector2(tempClickPosition.X, tempClickPosition.Y), new Vector2(point.X, point.Y)) < 0.05f)
+        var to = new Vector2(point.X, point.Y);
+        var from = new Vector2(tempClickPosition.X, tempClickPosition.Y);
+        var distance = Vector2.Distance(from, to);
+        if (distance < CastSpacing)
         {
             return;
         }
 
-        tempClickPosition = point;
-        var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero);
-        if (hit.Collider != null)
+        // A fast swipe crosses more lawn in a frame than a bug is wide: look under the whole stretch
+        // since the last look, not only where the frame ends. A press looks only where it lands.
+        var steps = tempClickPosition == FarAway ? 1 : Math.Min(MaxCastsPerFrame, (int)MathF.Ceiling(distance / CastSpacing));
+        for (var i = 1; i <= steps && isRunning; i++)
         {
-            hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
-            return;
+            var at = i == steps ? to : Vector2.Lerp(from, to, (float)i / steps);
+            tempClickPosition = new Vector3(at, 0f);
+            if (!CastAt(at) && World.Input.GetPrimaryDown())
+            {
+                LeaveFingerPrint();
+            }
+        }
+    }
+
+    /// <summary>Smashes the bug under <paramref name="at"/>; false when nothing is there.</summary>
+    private bool CastAt(Vector2 at)
+    {
+        var hit = World.Physics.Raycast(at, Vector2.Zero);
+        if (hit.Collider == null)
+        {
+            return false;
         }
 
-        if (World.Input.GetPrimaryDown())
-        {
-            LeaveFingerPrint();
-        }
+        hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
+        return true;
     }
 }

@@ -18,12 +18,14 @@ internal sealed class GameProcess : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private readonly Process process;
     private readonly StringBuilder console = new();
+    private readonly bool ownsRoot;
     private string? windowId;
 
-    private GameProcess(string root, Process process)
+    private GameProcess(string root, Process process, bool ownsRoot)
     {
         Root = root;
         this.process = process;
+        this.ownsRoot = ownsRoot;
     }
 
     public string Root { get; }
@@ -46,6 +48,17 @@ internal sealed class GameProcess : IDisposable
             File.WriteAllText(Path.Combine(root, "config", "alsa", "asoundrc"), asoundrc);
         }
 
+        return Launch(root, withDisplay, ownsRoot: true);
+    }
+
+    /// <summary>
+    /// Starts the game once more on this one's folders, as a player opening it again; this one
+    /// keeps the folders and removes them when it is disposed, so dispose the new one first.
+    /// </summary>
+    public GameProcess StartAgain() => Launch(Root, withDisplay: true, ownsRoot: false);
+
+    private static GameProcess Launch(string root, bool withDisplay, bool ownsRoot)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -67,7 +80,7 @@ internal sealed class GameProcess : IDisposable
         }
 
         var process = new Process { StartInfo = info };
-        var game = new GameProcess(root, process);
+        var game = new GameProcess(root, process, ownsRoot);
         process.OutputDataReceived += (_, e) => game.Echo(e.Data);
         process.ErrorDataReceived += (_, e) => game.Echo(e.Data);
         process.Start();
@@ -363,6 +376,11 @@ internal sealed class GameProcess : IDisposable
         }
 
         process.Dispose();
+        if (!ownsRoot)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(Root, recursive: true);

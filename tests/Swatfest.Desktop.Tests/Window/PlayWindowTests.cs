@@ -80,6 +80,6 @@ public sealed class PlayWindowTests
         PlayUntil(StoredProgress.MuteMusic, "level-1", "Level is completed", "You have no lives", "win dialog");
 
     [WindowFact("xdotool", "import")]
-    public void HittingEveryBugOnLevelTwoLosesTheLivesToTheDecoys() =>
-        PlayUntil(StoredProgress.LevelOneWon, "level-2", "You have no lives", "Level is completed", "no-lives dialog");
+    public void HittingEveryBugOnTheFirstDecoyLevelLosesTheLivesToTheDecoys() =>
+        PlayUntil(StoredProgress.FirstThreeWon, "level-4", "You have no lives", "Level is completed", "no-lives dialog");
 }

@@ -11,12 +11,16 @@ internal static class StoredProgress
 {
     public static void MuteMusic(string dataFolder) => With(dataFolder, () => DataManager.SaveMusicMuteValue(1));
 
-    /// <summary>Level 1 won with one star, so PLAY opens level 2.</summary>
-    public static void LevelOneWon(string dataFolder) => With(dataFolder, () =>
+    /// <summary>Levels 1 to 3 won with one star, so PLAY opens level 4, the first with decoys.</summary>
+    public static void FirstThreeWon(string dataFolder) => With(dataFolder, () =>
     {
-        DataManager.SaveLevelScore(1, 60);
-        DataManager.SaveLevelStars(1, LevelsManager.Level.StarsNumber.ONE);
-        DataManager.SaveLevelLockedStatus(2, false);
+        for (var id = 1; id <= 3; id++)
+        {
+            DataManager.SaveLevelScore(id, 60);
+            DataManager.SaveLevelStars(id, LevelsManager.Level.StarsNumber.ONE);
+            DataManager.SaveLevelLockedStatus(id + 1, false);
+        }
+
         DataManager.SaveMusicMuteValue(1);
     });
 

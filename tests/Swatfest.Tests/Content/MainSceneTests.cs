@@ -85,4 +85,20 @@ public sealed class MainSceneTests
         // (The cursor's sprites are shared with the art tests, which paint them on purpose.)
         Assert.All(items.Where(i => i.Sprite != null && !i.Sprite.Name.StartsWith("Hud.")), i => Assert.False(i.Sprite!.IsPainted));
     }
+
+    // The game paints these ahead, while its window opens; a picture the screen gains and the
+    // list misses would be painted late, one a picture the screen dropped would be painted for nothing.
+    [Fact]
+    public void ThePicturesPaintedAheadAreExactlyTheTitleScreensOwn()
+    {
+        using var host = StartMain();
+        var drawn = host.Draw().Items
+            .Where(i => i.Sprite != null)
+            .Select(i => i.Sprite!)
+            .Distinct()
+            .OrderBy(s => s.Name)
+            .ToArray();
+
+        Assert.Equal(drawn, Swatfest.Content.Scenes.MainScene.Pictures().OrderBy(s => s.Name).ToArray());
+    }
 }

@@ -29,18 +29,18 @@ public sealed class LevelsManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>The store, then per level: locked, stars, and the number of the last reached level (0 for none).</summary>
-    public static TheoryData<string, bool[], Stars[], int> Starts => new()
+    public static TheoryData<string, bool[], Stars[], int, string> Starts => new()
     {
-        { "empty store", [false, true, true, true, true], [Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO], 1 },
-        { "levels 1 to 3 completed", [false, false, false, false, true], [Stars.THREE, Stars.TWO, Stars.ONE, Stars.ZERO, Stars.ZERO], 4 },
-        { "level 1 stored as locked", [false, true, true, true, true], [Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO], 1 },
-        { "every level completed", [false, false, false, false, false], [Stars.THREE, Stars.TWO, Stars.ONE, Stars.THREE, Stars.TWO], 0 },
-        { "level 2 unlocked by an old version, no stars anywhere", [false, false, true, true, true], [Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO], 2 },
+        { "empty store", [false, true, true, true, true], [Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO], 1, "1 of 5 levels open, 0 stars collected, level 1 reached last" },
+        { "levels 1 to 3 completed", [false, false, false, false, true], [Stars.THREE, Stars.TWO, Stars.ONE, Stars.ZERO, Stars.ZERO], 4, "4 of 5 levels open, 6 stars collected, level 4 reached last" },
+        { "level 1 stored as locked", [false, true, true, true, true], [Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO], 1, "1 of 5 levels open, 0 stars collected, level 1 reached last" },
+        { "every level completed", [false, false, false, false, false], [Stars.THREE, Stars.TWO, Stars.ONE, Stars.THREE, Stars.TWO], 0, "5 of 5 levels open, 11 stars collected" },
+        { "level 2 unlocked by an old version, no stars anywhere", [false, false, true, true, true], [Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO, Stars.ZERO], 2, "2 of 5 levels open, 0 stars collected, level 2 reached last" },
     };
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void Start_numbers_the_levels_and_loads_their_progress(string store, bool[] locked, Stars[] stars, int lastReached)
+    public void Start_numbers_the_levels_and_loads_their_progress(string store, bool[] locked, Stars[] stars, int lastReached, string progress)
     {
         Stores[store]();
         game.Restart();
@@ -53,6 +53,7 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Equal(levels.Select(l => l.ID == lastReached), levels.Select(l => l.isLastRreached));
         Assert.Equal(levels.Select(l => 10 * CommonUtil.LevelStarsNumberEnumToIntNumber(l.starsNumber)), levels.Select(l => l.score));
         Assert.True(game.Host.Log.Contains("Loading data of the levels"));
+        Assert.Contains("Progress: " + progress, game.Host.Log.Entries.Select(e => e.Message));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public enum ButtonStyle
 
     /// <summary>Blue: everything else.</summary>
     Neutral,
+
+    /// <summary>Violet: back to the menus (MENU, LEVELS), neither going on nor refusing.</summary>
+    Menu,
 }
 
 /// <summary>
@@ -111,6 +114,19 @@ public static class HudArt
     public static Sprite Card(int width = CardWidth, int height = CardHeight) =>
         Ui($"Hud.Card.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Card(c, new SKRect(6f, 4f, width - 6f, height - 12f), 26f, true));
 
+    /// <summary>An opaque cream tile <paramref name="width"/> x <paramref name="height"/>, behind a target's picture.</summary>
+    public static Sprite Tile(int width, int height) =>
+        Ui($"Hud.Tile.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Tile(c, new SKRect(6f, 4f, width - 6f, height - 12f), 22f));
+
+    /// <summary>The win dialog's star bar, 480 x 44: an empty rounded track like the star meter's, from (6, 4) to (474, 34).</summary>
+    public static Sprite WinBarTrack => Ui("Hud.WinBarTrack", 480, 44, c => HudPanels.Track(c, new SKRect(6f, 4f, 474f, 34f)));
+
+    /// <summary>Its gold fill, 460 x 22, placed at <see cref="WinBarFillOffset"/> in the track.</summary>
+    public static Sprite WinBarFill => Ui("Hud.WinBarFill", 460, 22, c => HudPanels.Fill(c, new SKRect(2f, 2f, 458f, 20f), HudIcons.Gold));
+
+    /// <summary>Where the top-left of <see cref="WinBarFill"/> sits inside <see cref="WinBarTrack"/>.</summary>
+    public static Vector2 WinBarFillOffset { get; } = new(10f, 8f);
+
     /// <summary>A darker see-through card of the same shape as <see cref="Card"/>, laid over it (or over one counter) to dim it.</summary>
     public static Sprite Cover(int width = CardWidth, int height = CardHeight) =>
         Ui($"Hud.Cover.{Check(width)}x{Check(height)}", width, height, c => HudPanels.Card(c, new SKRect(6f, 4f, width - 6f, height - 12f), 26f, false));
@@ -122,6 +138,7 @@ public static class HudArt
         {
             ButtonStyle.Yes => HudPanels.Green,
             ButtonStyle.No => HudIcons.Red,
+            ButtonStyle.Menu => HudPanels.Violet,
             _ => HudIcons.Blue,
         };
         return Ui($"Hud.Button.{style}.{Check(width)}", width, ButtonHeight, c => HudPanels.Pill(c, new SKRect(6f, 4f, width - 6f, ButtonHeight - 12f), tone));
@@ -129,7 +146,7 @@ public static class HudArt
 
     /// <summary>Every HUD sprite at its usual sizes, for warming textures up front.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn }
+        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn, WinBarTrack, WinBarFill }
             .Concat(Enum.GetValues<ButtonStyle>().SelectMany(style => ButtonWidths.Select(width => Button(style, width))))
             .ToArray();
 

@@ -6,6 +6,7 @@ namespace Swatfest.Content.Art;
 internal static class HudPanels
 {
     public static readonly Tone Green = Tone.Of("#B4F58A", "#5CC83C", "#2F8A1E", "#1A5010");
+    public static readonly Tone Violet = Tone.Of("#D9B8FF", "#9A5CEB", "#6432B8", "#3A1670");
     public static readonly Tone Cream = Tone.Of("#FFFDF6", "#FFF4DE", "#F4DDB4", "#C8934E");
 
     /// <summary>A recessed rounded track: dark see-through inside, a white rim and an inner shadow along the top.</summary>
@@ -67,6 +68,18 @@ internal static class HudPanels
             using var rim = Painter.Outline(new SKColor(255, 255, 255, 60), 3f);
             Painter.RoundRect(c, rect, radius, fill, rim);
         }
+    }
+
+    /// <summary>An opaque cream tile with a white rim and a soft shadow: a picture on it reads whatever the ground is.</summary>
+    public static void Tile(SKCanvas c, SKRect rect, float radius)
+    {
+        Painter.DropShadow(c, rect, radius, 4f, 10f, new SKColor(0, 0, 0, 70));
+        using var fill = Painter.LinearGradient(new SKPoint(0f, rect.Top), new SKPoint(0f, rect.Bottom), Cream.Light, Cream.Base, Cream.Shade);
+        using var rim = Painter.Outline(SKColors.White, 4f);
+        Painter.RoundRect(c, rect, radius, fill, rim);
+        using var inner = Painter.Outline(Cream.Edge.WithAlpha(90), 2f);
+        var inset = SKRect.Inflate(rect, -6f, -6f);
+        c.DrawRoundRect(inset, radius - 6f, radius - 6f, inner);
     }
 
     /// <summary>A pill button with no label: a darker lip below for depth, a gloss along the top, a soft shadow.</summary>

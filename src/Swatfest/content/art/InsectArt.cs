@@ -30,6 +30,9 @@ public static class InsectArt
 
     private static readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
 
+    /// <summary>Every frame and shadow: a swarm draws from these only, so they share one texture.</summary>
+    private static readonly SpriteFamily Family = new("Insects");
+
     /// <summary>The kinds in a fixed order: the names every other method takes.</summary>
     public static IReadOnlyList<string> Kinds { get; } = designs.Select(d => d.Kind).ToArray();
 
@@ -95,14 +98,14 @@ public static class InsectArt
     public static Sprite Shadow(string kind)
     {
         var design = Design(kind);
-        return Sprites.Get($"Insect.{design.Kind}.Shadow", name => Painter.World(name, design.Width, design.Height, canvas =>
+        return Sprites.Get($"Insect.{design.Kind}.Shadow", name => Family.Add(Painter.WorldAsShown(name, design.Width, design.Height, canvas =>
         {
             canvas.Translate(design.Back, design.HalfWidth);
             using var blot = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadowOnly(0f, 0f, 0.02f, 0.02f, new SKColor(20, 40, 10, 100)) };
             canvas.SaveLayer(blot);
             design.Paint(canvas, 0f);
             canvas.Restore();
-        }, design.Pivot));
+        }, design.Pivot)));
     }
 
     /// <summary>Every insect frame and shadow, for warming textures up front.</summary>
@@ -110,7 +113,7 @@ public static class InsectArt
 
     private static Sprite Paint(string name, InsectDesign design, float phase)
     {
-        return Painter.World(name, design.Width, design.Height, canvas =>
+        return Family.Add(Painter.WorldAsShown(name, design.Width, design.Height, canvas =>
         {
             canvas.Translate(design.Back, design.HalfWidth);
             if (design.Flying)
@@ -121,7 +124,7 @@ public static class InsectArt
             {
                 InsectKit.WithGroundShadow(canvas, () => design.Paint(canvas, phase));
             }
-        }, design.Pivot);
+        }, design.Pivot));
     }
 
     private static InsectDesign Design(string kind) =>

@@ -87,7 +87,7 @@ internal static class LawnPainter
     }
 
     /// <summary>A point in the border band round the lawn.</summary>
-    private static (float X, float Y) NearEdge(Random random, float w, float h)
+    public static (float X, float Y) NearEdge(Random random, float w, float h)
     {
         while (true)
         {
@@ -137,7 +137,7 @@ internal static class LawnPainter
     }
 
     /// <summary>A clump of longer blades curving out from one root.</summary>
-    private static void Tuft(SKCanvas c, Random random, float x, float y)
+    public static void Tuft(SKCanvas c, Random random, float x, float y)
     {
         using var shade = Painter.Soft(new SKColor(20, 60, 10, 60), 4f);
         c.DrawOval(new SKRect(x - 10f, y - 3f, x + 10f, y + 4f), shade);
@@ -155,7 +155,7 @@ internal static class LawnPainter
     }
 
     /// <summary>A patch of three-leaf clover.</summary>
-    private static void Clover(SKCanvas c, Random random, float x, float y)
+    public static void Clover(SKCanvas c, Random random, float x, float y)
     {
         for (var k = 0; k < 3; k++)
         {
@@ -188,7 +188,7 @@ internal static class LawnPainter
     }
 
     /// <summary>A smooth grey pebble with a shadow to its lower right.</summary>
-    private static void Pebble(SKCanvas c, Random random, float x, float y)
+    public static void Pebble(SKCanvas c, Random random, float x, float y)
     {
         var rx = 7f + 9f * (float)random.NextDouble();
         var ry = rx * (0.6f + 0.25f * (float)random.NextDouble());

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
 using SkiaSharp;
 using Swatfest.Platform.Drawing;
 
@@ -20,6 +21,13 @@ public static class Painter
     /// </summary>
     public const float WorldPixelsPerUnit = 160f;
 
+    /// <summary>
+    /// Pixels per world unit for the insects, which are drawn by the thousand from one shared
+    /// texture without mipmaps: near the 96 a unit of the usual 960-pixel-tall window (108 at
+    /// 1080), so filtering them is cheap and shows no shimmer.
+    /// </summary>
+    public const float ShownPixelsPerUnit = 120f;
+
     /// <summary>UI sprites get this many pixels per reference pixel (1280 reference pixels fill the height).</summary>
     public const float UiPixelScale = 1.5f;
 
@@ -29,6 +37,10 @@ public static class Painter
     /// <summary>A world sprite <paramref name="width"/> x <paramref name="height"/> world units; <paramref name="paint"/> draws in world units.</summary>
     public static Sprite World(string name, float width, float height, Action<SKCanvas> paint, Vector2? pivot = null) =>
         Make(name, width, height, WorldPixelsPerUnit, WorldPixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f), paint);
+
+    /// <summary>A world sprite painted at <see cref="ShownPixelsPerUnit"/>, for the members of a sprite family.</summary>
+    public static Sprite WorldAsShown(string name, float width, float height, Action<SKCanvas> paint, Vector2 pivot) =>
+        Make(name, width, height, ShownPixelsPerUnit, ShownPixelsPerUnit, pivot, paint);
 
     /// <summary>A UI sprite sized in reference pixels; <paramref name="paint"/> draws in reference pixels.</summary>
     public static Sprite Ui(string name, float width, float height, Action<SKCanvas> paint) =>
@@ -46,21 +58,70 @@ public static class Painter
     /// premultiplied and converted once at the end: a straight-alpha surface would convert
     /// on every layer, and faint layered edges (soft shadows, glows) would lose colour each time.
     /// </summary>
-    public static void PaintInto(byte[] rgba, int width, int height, float scale, Action<SKCanvas> paint)
+    public static void PaintInto(byte[] rgba, int width, int height, float scale, Action<SKCanvas> paint) =>
+        PaintInto(rgba, width, height, scale, paint, BandsFor(width, height));
+
+    /// <summary>
+    /// Paints in <paramref name="bands"/> horizontal strips side by side, each on its own surface
+    /// with the picture moved up by whole pixels, so every pixel comes out as if painted whole.
+    /// </summary>
+    internal static void PaintInto(byte[] rgba, int width, int height, float scale, Action<SKCanvas> paint, int bands)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
-            ?? throw new InvalidOperationException($"Could not make a {width} x {height} painting surface.");
+        if (bands <= 1)
+        {
+            PaintBand(rgba, width, height, scale, paint, 0, height);
+            return;
+        }
+
+        // Gradients are dithered by device row: strips start on rows that keep the pattern in step.
+        var rows = ((height + bands - 1) / bands + DitherRows - 1) / DitherRows * DitherRows;
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * rows;
+            PaintBand(rgba, width, height, scale, paint, top, Math.Min(rows, height - top));
+        });
+    }
+
+    /// <summary>
+    /// Full-screen paintings (the title garden, the lawn) are what a new screen waits for; they are
+    /// split so all cores share them. Small ones are painted side by side with each other instead.
+    /// </summary>
+    private static int BandsFor(int width, int height) =>
+        (long)width * height < BandedFromPixels ? 1 : Math.Clamp(Environment.ProcessorCount, 1, Math.Max(1, height / MinBandRows));
+
+    private const long BandedFromPixels = 512L * 512L;
+
+    private const int MinBandRows = 96;
+
+    private const int BandMargin = 64;
+
+    private const int DitherRows = 16;
+
+    private static void PaintBand(byte[] rgba, int width, int height, float scale, Action<SKCanvas> paint, int top, int rows)
+    {
+        if (rows <= 0)
+        {
+            return;
+        }
+
+        // A strip is painted with a margin of the picture around it, so blurs and shadows that
+        // reach across its edge have what they reach for; only its own rows are kept.
+        var above = Math.Min(top, BandMargin);
+        var below = Math.Min(height - top - rows, BandMargin);
+        using var surface = SKSurface.Create(new SKImageInfo(width, above + rows + below, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"Could not make a {width} x {rows} painting surface.");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0f, above - top);
         canvas.Scale(scale);
         paint(canvas);
         canvas.Flush();
 
-        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var straight = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
-            if (!surface.ReadPixels(straight, pin.AddrOfPinnedObject(), width * 4, 0, 0))
+            if (!surface.ReadPixels(straight, pin.AddrOfPinnedObject() + (top * width * 4), width * 4, 0, above))
             {
                 throw new InvalidOperationException($"Could not read back a {width} x {height} painting.");
             }

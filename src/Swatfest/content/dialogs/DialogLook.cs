@@ -18,8 +18,11 @@ public sealed record DialogLook
     public Color ButtonPlate { get; init; } = new(0.35f, 0.65f, 0.25f);
     public Sprite? ButtonSprite { get; init; }
 
-    /// <summary>The plate of a button that gives up (NO, MENU); the usual plate when unset.</summary>
+    /// <summary>The plate of a button that gives up (NO, NO THANKS); the usual plate when unset.</summary>
     public Sprite? LeaveButtonSprite { get; init; }
+
+    /// <summary>The plate of a button back to the menus (MENU, LEVELS); the usual plate when unset.</summary>
+    public Sprite? MenuButtonSprite { get; init; }
     public Color ButtonLabel { get; init; } = Color.White;
 
     /// <summary>The backdrop's colour; its animation dims it in to <see cref="DialogAnimations.BackdropDim"/>.</summary>
@@ -30,4 +33,9 @@ public sealed record DialogLook
     public Sprite? StarOnSprite { get; init; }
     public Color BarBack { get; init; } = new(0.40f, 0.30f, 0.22f);
     public Color BarFill { get; init; } = new(1f, 0.80f, 0.15f);
+
+    /// <summary>Painted star bar: the track and the fill, with the fill's margins inside the track (left, bottom, right, top).</summary>
+    public Sprite? BarBackSprite { get; init; }
+    public Sprite? BarFillSprite { get; init; }
+    public System.Numerics.Vector4 BarFillMargins { get; init; }
 }

@@ -5,6 +5,7 @@ using Norvale.Swatfest.Game;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Dialogs;
@@ -28,9 +29,13 @@ public sealed class DialogTemplate
     private const float ButtonGap = 24f;
     private const float MaxButtonWidth = 240f;
 
+    /// <summary>The flat middle of the painted ribbon, as a share of the dialog's width.</summary>
+    private const float RibbonShare = 0.78f;
+
     private readonly string name;
     private readonly List<(string Name, string Label)> buttons = new();
     private readonly HashSet<string> leaving = new();
+    private readonly HashSet<string> toMenu = new();
     private string title = "";
     private string? body;
     private Vector2 size = new(600f, 460f);
@@ -55,14 +60,20 @@ public sealed class DialogTemplate
     }
 
     /// <summary>Adds a button to the row, left to right.</summary>
-    /// <param name="leaves">A button that gives up (NO, MENU) is painted apart from the ones that go on.</param>
-    public DialogTemplate Button(string buttonName, string label, bool leaves = false)
+    /// <param name="leaves">A button that gives up (NO, NO THANKS) is painted apart from the ones that go on.</param>
+    /// <param name="menu">A button back to the menus (MENU) has a colour of its own.</param>
+    public DialogTemplate Button(string buttonName, string label, bool leaves = false, bool menu = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(buttonName);
         buttons.Add((buttonName, label));
         if (leaves)
         {
             leaving.Add(buttonName);
+        }
+
+        if (menu)
+        {
+            toMenu.Add(buttonName);
         }
 
         return this;
@@ -95,7 +106,7 @@ public sealed class DialogTemplate
             UIParts.Text(bodyObject, body, 34f, look.Text, wrap: true);
         }
 
-        ButtonRow(root, size, buttons, look, leaving.Contains);
+        ButtonRow(root, size, buttons, look, name => toMenu.Contains(name) ? look.MenuButtonSprite ?? look.ButtonSprite : leaving.Contains(name) ? look.LeaveButtonSprite ?? look.ButtonSprite : look.ButtonSprite);
         return root;
     }
 
@@ -111,11 +122,13 @@ public sealed class DialogTemplate
 
     internal static UIText TitleOf(SceneObject root, Vector2 size, string text, DialogLook look)
     {
-        var titleObject = UIParts.Rect("Title", root.Transform, new Vector2(0.5f, 1f), new Vector2(size.X - 40f, 90f), new Vector2(0f, -70f));
+        // As wide as the flat of the ribbon, between its folded ends: a longer title would run onto the folds.
+        var titleObject = UIParts.Rect("Title", root.Transform, new Vector2(0.5f, 1f), new Vector2(size.X * RibbonShare, 90f), new Vector2(0f, -70f));
         return UIParts.Label(titleObject, text, 48f, look.Title);
     }
 
-    internal static SceneObject ButtonRow(SceneObject root, Vector2 size, IReadOnlyList<(string Name, string Label)> row, DialogLook look, Func<string, bool>? leaves = null)
+    /// <param name="plate">The plate of each button by its name; the look's usual plate when not given.</param>
+    internal static SceneObject ButtonRow(SceneObject root, Vector2 size, IReadOnlyList<(string Name, string Label)> row, DialogLook look, Func<string, Sprite?>? plate = null)
     {
         var width = size.X - 40f;
         var rowObject = UIParts.Rect("Buttons", root.Transform, new Vector2(0.5f, 0f), new Vector2(width, ButtonHeight + 10f), new Vector2(0f, 80f));
@@ -130,7 +143,7 @@ public sealed class DialogTemplate
         {
             var x = -span / 2f + buttonWidth / 2f + i * (buttonWidth + ButtonGap);
             var button = UIParts.Rect(row[i].Name, rowObject.Transform, new Vector2(0.5f, 0.5f), new Vector2(buttonWidth, ButtonHeight), new Vector2(x, 0f));
-            var sprite = leaves != null && leaves(row[i].Name) ? look.LeaveButtonSprite ?? look.ButtonSprite : look.ButtonSprite;
+            var sprite = plate != null ? plate(row[i].Name) : look.ButtonSprite;
             UIParts.Button(button, row[i].Label, look.ButtonPlate, look.ButtonLabel, sprite);
         }
 

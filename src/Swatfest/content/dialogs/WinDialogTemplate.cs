@@ -32,9 +32,10 @@ public static class WinDialogTemplate
             levelTitle = DialogTemplate.TitleOf(root, Size, "Level", paint),
         });
         dialog.stars = Stars(root, paint);
+        root.Add(new WinStarsPop { dialog = dialog });
         dialog.starsSlide = StarBar(root, paint);
         dialog.levelScore = Score(root, paint);
-        DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint);
+        DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
         Bind(root, dialog, LevelsButton, uiEvents, "LoadLevelsScene");
         Bind(root, dialog, RetryButton, uiEvents, "LoadGameScene");
         Bind(root, dialog, NextButton, uiEvents, "WinDialogNextButtonEvent");
@@ -61,10 +62,13 @@ public static class WinDialogTemplate
 
     private static ImageFill StarBar(SceneObject root, DialogLook look)
     {
-        var bar = UIParts.Rect("StarBar", root.Transform, new Vector2(0.5f, 1f), new Vector2(480f, 36f), new Vector2(0f, -300f));
-        UIParts.Image(bar, look.BarBack);
+        var bar = UIParts.Rect("StarBar", root.Transform, new Vector2(0.5f, 1f), new Vector2(480f, 44f), new Vector2(0f, -300f));
+        UIParts.Image(bar, look.BarBack, look.BarBackSprite);
         var fill = UIParts.Stretched("Fill", bar.Transform);
-        var image = fill.Add(new UIImage { color = look.BarFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 0f });
+        var inset = look.BarFillMargins;
+        fill.GetComponent<UIRect>()!.Stretch(inset.X, inset.Y, inset.Z, inset.W);
+
+        var image = fill.Add(new UIImage { sprite = look.BarFillSprite, color = look.BarFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 0f });
         return fill.Add(new ImageFill { image = image, fromValue = 0f, toValue = 0f });
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Game;
@@ -29,16 +31,19 @@ public static class GameDialogs
 
     private static Dialog YourTarget(SceneObject layer)
     {
-        var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs. Spare the rest!").Build(layer.Transform);
-        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -130f));
+        // Two short lines of their own, broken where the sense breaks, over the row of wanted bugs.
+        var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs!\nSpare all the others.").Build(layer.Transform);
+        dialog.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 110f), new Vector2(0f, 95f));
+        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -95f));
         targets.Add(new UIStack { direction = StackDirection.Horizontal, spacing = 16f, centre = true });
         return dialog.GetComponent<Dialog>()!;
     }
 
     private static Dialog Pause(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("PauseDialog", "PAUSED").Body("Take a breather. The bugs won't wait for ever!")
-            .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU", leaves: true).Build(layer.Transform);
+        var root = Template("PauseDialog", "PAUSED").Body("Take a breather!\nThe bugs won't wait long.")
+            .Button("ResumeButton", "RESUME").Button("MenuButton", "MENU", menu: true).Build(layer.Transform);
+        Picture(root, HudArt.Cursor);
         var dialog = root.GetComponent<Dialog>()!;
         var resume = DialogTemplate.ButtonOf(root, "ResumeButton")!;
         resume.onClick.Add(dialog, nameof(Dialog.Hide), true);
@@ -50,8 +55,9 @@ public static class GameDialogs
 
     private static void NoLives(SceneObject layer, UIEvents uiEvents, Booster livesBooster)
     {
-        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs squashed. Carry on with one more life?")
-            .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
+        var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs!\nOne more life to go on?")
+            .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
+        Picture(root, HudArt.Heart);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
@@ -61,6 +67,9 @@ public static class GameDialogs
     {
         var root = Template("RenewBoosterDialog", "OUT OF BOOSTERS").Body("Watch a short break to fill this booster up again?")
             .Button("YesButton", "REFILL").Button("NoButton", "NO THANKS", leaves: true).Build(layer.Transform);
+        // The longest title and label of the game's dialogs: a size down keeps them clear of the ribbon's folds and the pill's ends.
+        root.Transform.Find("Title/Text")!.SceneObject.GetComponent<UIText>()!.fontSize = 40f;
+        root.Transform.Find("Buttons/NoButton/Text")!.SceneObject.GetComponent<UIText>()!.fontSize = 30f;
         var picture = UIParts.Rect("Booster", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), new Vector2(0f, -100f));
         picture.Add(new UIImage { preserveAspect = true });
         root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 150f), new Vector2(0f, 80f));
@@ -81,9 +90,18 @@ public static class GameDialogs
 
     private static void NoTime(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("NoTimeDialog", "TIME'S UP").Body("Take a short break and get more time?")
-            .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", leaves: true).Build(layer.Transform);
+        var root = Template("NoTimeDialog", "TIME'S UP").Body("Out of time!\nA short break for more?")
+            .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
+        Picture(root, HudArt.Clock);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
+    }
+
+    /// <summary>A big picture of what the dialog is about under its words, which move up to make room, as in the booster dialog.</summary>
+    private static void Picture(SceneObject root, Sprite sprite)
+    {
+        root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 150f), new Vector2(0f, 80f));
+        var picture = UIParts.Rect("Picture", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, -90f));
+        picture.Add(new UIImage { sprite = sprite, preserveAspect = true });
     }
 }

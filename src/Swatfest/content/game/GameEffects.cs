@@ -17,6 +17,11 @@ public static class GameEffects
     public const int PopupSortingOrder = 60;
     public const int PrintSortingOrder = 5;
 
+    /// <summary>The goo's size inside a squash effect, once it has spread.</summary>
+    public const float GooScale = 0.6f;
+
+    public const float GooSpreadSeconds = 0.16f;
+
     /// <summary>Element 0 for an insect that vanishes at once, element 1 for a squash.</summary>
     public static SceneObject?[] DestroyEffects() => new SceneObject?[] { Vanish(), Squash() };
 
@@ -42,8 +47,13 @@ public static class GameEffects
         // The hit scales the effect to the insect's size; the goo inside is sized to look right at that scale.
         var splat = new SceneObject("SquashEffect");
         var goo = new SceneObject("Goo", splat.Transform);
-        goo.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        goo.Transform.LocalScale = new Vector3(GooScale, GooScale, 1f);
         goo.Add(new SpriteRenderer { sprite = EffectArt.Splat(1), sortingOrder = SplatSortingOrder, color = new Color(1f, 1f, 1f, 0.95f) });
+
+        // The goo bursts out from under the swatter a touch too far and settles, rather than being there at once.
+        var spread = AnimationClip.Build("Spread", GooSpreadSeconds)
+            .Scale("", Ease.Out, (0f, 0.2f), (GooSpreadSeconds * 0.6f, GooScale * 1.15f), (GooSpreadSeconds, GooScale));
+        goo.Add(new Animator { controller = new AnimatorController().State(spread.Name, spread) });
         var explosion = new SceneObject("BugExplosion", splat.Transform);
         explosion.Add(new ParticleEffect
         {

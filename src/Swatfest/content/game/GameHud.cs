@@ -37,6 +37,7 @@ public static class GameHud
         var fillAt = HudArt.LivesFillOffset;
         var fillObject = UIParts.Rect("Fill", lives.Transform, new Vector2(0f, 1f), new Vector2(228f, 28f), new Vector2(fillAt.X + 114f, -fillAt.Y - 14f));
         var livesFill = fillObject.Add(new UIImage { sprite = HudArt.LivesFill, filled = true, fillMethod = FillMethod.Horizontal, fillAmount = 1f });
+        lives.Add(new LivesJolt { fill = livesFill });
         var heart = UIParts.Rect("Heart", lives.Transform, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(36f, 0f));
         heart.Add(new UIImage { sprite = HudArt.Heart });
 
@@ -57,7 +58,7 @@ public static class GameHud
         var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(166f, -150f));
         var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 28f, color = Cream, outline = Ink, alignment = TextAlign.Left });
 
-        var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(110f, 760f), new Vector2(-60f, -560f));
+        var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(124f, 760f), new Vector2(-66f, -560f));
         panel.Add(new UIStack { spacing = 10f, padding = 4f });
 
         var starMeter = StarMeter(canvas);
@@ -81,7 +82,8 @@ public static class GameHud
         {
             var star = UIParts.Rect("Star" + (i + 1), meter.Transform, new Vector2(along[i], 0.5f), new Vector2(72f, 72f), new Vector2(i == 2 ? -24f : 0f, 6f));
             stars[i] = star.Add(new UIImage { sprite = HudArt.StarOn });
-            star.Add(new PhysicsBody2D { isKinematic = true, mass = 0.05f, inertia = 0.2f, gravityScale = 1.6f });
+            // Light to turn: the meter's push of 360 sets a dropped star tumbling about once a second.
+            star.Add(new PhysicsBody2D { isKinematic = true, mass = 0.05f, inertia = 0.02f, gravityScale = 1.6f });
             star.Add(new Norvale.Swatfest.Utility.Rotate { Enabled = false, speed = 0f });
         }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Platform.Core;
@@ -20,10 +21,16 @@ public static class GameLook
         ButtonPlate = Color.White,
         ButtonSprite = HudArt.Button(ButtonStyle.Yes, 280),
         LeaveButtonSprite = HudArt.Button(ButtonStyle.No, 280),
+        MenuButtonSprite = HudArt.Button(ButtonStyle.Menu, 280),
         StarOn = Color.White,
         StarOnSprite = HudArt.StarOn,
         StarOff = Color.White,
         StarOffSprite = HudArt.StarOff,
         Backdrop = new Color(0.05f, 0.08f, 0.03f),
+        BarBack = Color.White,
+        BarBackSprite = HudArt.WinBarTrack,
+        BarFill = Color.White,
+        BarFillSprite = HudArt.WinBarFill,
+        BarFillMargins = new Vector4(HudArt.WinBarFillOffset.X, 44f - 22f - HudArt.WinBarFillOffset.Y, HudArt.WinBarFillOffset.X, HudArt.WinBarFillOffset.Y),
     };
 }

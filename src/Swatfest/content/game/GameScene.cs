@@ -26,7 +26,7 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build(GameContent content)
     {
         var lawn = new SceneObject("Lawn");
-        lawn.Add(new SpriteRenderer { sprite = HudArt.Lawn, sortingOrder = LawnSortingOrder });
+        lawn.Add(new SpriteRenderer { sprite = LevelGrounds.ForLevel(Level.SelectedLevelID), sortingOrder = LawnSortingOrder });
 
         var pathParent = new SceneObject("PathParent");
         // The paths are drawn in world units for the portrait view; stretching by the view's half

@@ -10,8 +10,14 @@ namespace Swatfest.Content.Game;
 /// <summary>The widgets that the play builds at run time: target counters and target entries.</summary>
 public static class GameWidgets
 {
-    public static readonly Vector2 CounterSize = new(104f, 128f);
-    public static readonly Vector2 EntrySize = new(132f, 160f);
+    public static readonly Vector2 CounterSize = new(116f, 136f);
+    public static readonly Vector2 EntrySize = new(140f, 168f);
+
+    /// <summary>The strip under a counter's picture that holds its numbers.</summary>
+    private const float CounterLabel = 40f;
+
+    /// <summary>The strip under an entry's picture that holds its badge.</summary>
+    private const float EntryBadge = 52f;
 
     private static readonly Color Ink = Color.FromHex("#4A2A10");
     private static readonly Color Cream = Color.FromHex("#FFF7E6");
@@ -24,21 +30,25 @@ public static class GameWidgets
     {
         var counter = new SceneObject("TargetScore");
         // The pivot sits where the picture goes: the upper part of the card, above the numbers.
-        counter.Add(new UIRect().At(new Vector2(0.5f, 0.5f), CounterSize, ownPivot: new Vector2(0.5f, 0.6f)));
-        counter.Add(new UIImage { sprite = HudArt.Card((int)CounterSize.X, (int)CounterSize.Y) });
-        var cover = UIParts.Rect("Cover", counter.Transform, new Vector2(0.5f, 1f), new Vector2(CounterSize.X - 8f, CounterSize.Y - 40f), new Vector2(0f, -(CounterSize.Y - 40f) / 2f - 4f));
+        counter.Add(new UIRect().At(new Vector2(0.5f, 0.5f), CounterSize, ownPivot: PicturePivot(CounterSize, CounterLabel)));
+        counter.Add(new UIImage { sprite = HudArt.Tile((int)CounterSize.X, (int)CounterSize.Y) });
+        counter.Add(new TargetPictureFit { box = new Vector2(CounterSize.X - 8f, CounterSize.Y - CounterLabel - 8f) });
+        var cover = UIParts.Rect("Cover", counter.Transform, new Vector2(0.5f, 1f), new Vector2(CounterSize.X - 8f, CounterSize.Y - CounterLabel), new Vector2(0f, -(CounterSize.Y - CounterLabel) / 2f - 4f));
         var coverImage = cover.Add(new UIImage
         {
-            sprite = HudArt.Cover((int)CounterSize.X - 8, (int)CounterSize.Y - 40),
+            sprite = HudArt.Cover((int)CounterSize.X - 8, (int)CounterSize.Y - (int)CounterLabel),
             filled = true,
             fillMethod = FillMethod.Vertical,
             fillFromEnd = true,
             fillAmount = 1f,
-            color = new Color(1f, 1f, 1f, 0.55f),
+
+            // Light enough that the bug under it still reads before any is smashed.
+            color = new Color(1f, 1f, 1f, 0.3f),
         });
-        var text = UIParts.Rect("Text", counter.Transform, new Vector2(0.5f, 0f), new Vector2(CounterSize.X, 40f), new Vector2(0f, 24f));
+        var text = UIParts.Rect("Text", counter.Transform, new Vector2(0.5f, 0f), new Vector2(CounterSize.X, CounterLabel), new Vector2(0f, 26f));
         var label = text.Add(new UIText { text = "0/0", fontSize = 28f, color = Cream, outline = Ink });
-        counter.Add(new TargetScore { cover = coverImage, scoreText = label });
+        var score = counter.Add(new TargetScore { cover = coverImage, scoreText = label });
+        counter.Add(new CounterPop { counter = score, label = label });
         return counter;
     }
 
@@ -46,11 +56,15 @@ public static class GameWidgets
     public static SceneObject TargetEntry()
     {
         var entry = new SceneObject("TargetStage");
-        entry.Add(new UIRect().At(new Vector2(0.5f, 0.5f), EntrySize, ownPivot: new Vector2(0.5f, 0.6f)));
-        entry.Add(new UIImage { sprite = HudArt.Card((int)EntrySize.X, (int)EntrySize.Y) });
+        entry.Add(new UIRect().At(new Vector2(0.5f, 0.5f), EntrySize, ownPivot: PicturePivot(EntrySize, EntryBadge)));
+        entry.Add(new UIImage { sprite = HudArt.Tile((int)EntrySize.X, (int)EntrySize.Y) });
+        entry.Add(new TargetPictureFit { box = new Vector2(EntrySize.X - 10f, EntrySize.Y - EntryBadge - 10f) });
         var badge = UIParts.Rect("Counter", entry.Transform, new Vector2(0.5f, 0f), new Vector2(96f, 48f), new Vector2(0f, 28f));
         badge.Add(new UIImage { sprite = HudArt.Button(ButtonStyle.Neutral, 96), raycastTarget = false });
         UIParts.Label(badge, "0", 30f, Color.White).outline = Ink;
         return entry;
     }
+
+    /// <summary>The picture goes in the middle of the room above the bottom strip, where the pivot is.</summary>
+    private static Vector2 PicturePivot(Vector2 size, float strip) => new(0.5f, (strip + (size.Y - strip) / 2f) / size.Y);
 }

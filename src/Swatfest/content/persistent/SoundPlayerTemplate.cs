@@ -16,21 +16,23 @@ public static class SoundPlayerTemplate
         var holder = new SceneObject(Name);
         holder.Add(new SoundSource { loop = true });
         holder.Add(new SoundSource());
+        // Every clip is synthesised on a worker while the first screen is made; none is needed before it shows.
+        var explode = GameSounds.BuildInBackground("Explode");
         holder.Add(new AudioSources
         {
             backgroundMusic = GameSounds.BackgroundMusic,
-            buttonClickSFX = GameSounds.ButtonClick(),
-            dropStarSFX = GameSounds.DropStar(),
-            increaseSFX = GameSounds.Increase(),
-            lockedSFX = GameSounds.Locked(),
+            buttonClickSFX = GameSounds.BuildInBackground("ButtonClick"),
+            dropStarSFX = GameSounds.BuildInBackground("DropStar"),
+            increaseSFX = GameSounds.BuildInBackground("Increase"),
+            lockedSFX = GameSounds.BuildInBackground("Locked"),
 
             // Clearing the board with the bang booster sounds like the explosions it sets off.
-            killBoosterSFX = GameSounds.Explode(),
-            completedSFX = GameSounds.Completed(),
-            fingerPrintSFX = GameSounds.FingerPrint(),
-            objectExplodeSFX = GameSounds.Explode(),
-            awwSFX = GameSounds.Aww(),
-            destroySFX = Enumerable.Range(1, GameSounds.SquashVariants).Select(GameSounds.Squash).ToArray(),
+            killBoosterSFX = explode,
+            completedSFX = GameSounds.BuildInBackground("Completed"),
+            fingerPrintSFX = GameSounds.BuildInBackground("FingerPrint"),
+            objectExplodeSFX = explode,
+            awwSFX = GameSounds.BuildInBackground("Aww"),
+            destroySFX = Enumerable.Range(1, GameSounds.SquashVariants).Select(v => GameSounds.BuildInBackground("Squash" + v)).ToArray(),
         });
         return holder;
     }

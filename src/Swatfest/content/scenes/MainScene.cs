@@ -7,6 +7,7 @@ using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Scenes;
@@ -69,6 +70,21 @@ public static class MainScene
 
     private static Platform.Events.EventList Menu(Transform root, string name, string label, PillColors colors, Vector2 size, Vector2 position, float fontSize) =>
         ScreenParts.Pill(name, root, label, colors, size, ScreenParts.Bottom, position, fontSize).onClick;
+
+    /// <summary>Every picture the title screen shows, the game's pointer included, so that they can be painted while the window opens.</summary>
+    public static IReadOnlyList<Sprite> Pictures() =>
+    [
+        HudArt.Cursor,
+        HudArt.CursorShadow,
+        GardenBackground.Sprite,
+        TitleArt.Badge,
+        Critters.Ladybug,
+        TitleArt.Ribbon,
+        PillButton.Get(PillButton.Orange, PlaySize.X, PlaySize.Y),
+        PillButton.Get(PillButton.Blue, MenuButtonSize.X, MenuButtonSize.Y),
+        PillButton.Get(PillButton.Green, SmallButtonSize.X, SmallButtonSize.Y),
+        PillButton.Get(PillButton.Red, SmallButtonSize.X, SmallButtonSize.Y),
+    ];
 
     private static SceneObject Dialogs(UIEvents uiEvents)
     {

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
+using System.Threading.Tasks;
 using Swatfest.Content.Sound.Synthesis;
 using Swatfest.Platform.Audio;
 
@@ -29,14 +30,17 @@ public static class GameSounds
         ("FingerPrint", UiSounds.FingerPrint),
     ];
 
-    // The music takes the longest to make and is only ever needed once.
-    private static readonly Lazy<SoundClip> Music = new(RenderBackgroundMusic, LazyThreadSafetyMode.ExecutionAndPublication);
+    // The music takes the longest to make and is only ever needed once. It is made on a worker
+    // so that the first screen need not wait for it; the player starts it once it is there.
+    private static readonly Lazy<SoundClip> Music = new(
+        () => SoundClip.Later(MusicName, Task.Run(() => MusicLoop.Render(SampleRate)), SampleRate),
+        LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static IReadOnlyList<string> EffectNames { get; } = Effects.Select(e => e.Name).ToArray();
 
     public static int SquashVariants => SquashSounds.Variants;
 
-    /// The loop, rendered on first use and shared after that.
+    /// The loop, rendered in the background from first use on and shared after that.
     public static SoundClip BackgroundMusic => Music.Value;
 
     public static SoundClip ButtonClick() => Build("ButtonClick");
@@ -81,6 +85,21 @@ public static class GameSounds
         }
 
         throw new ArgumentException($"No sound is called '{name}'.", nameof(name));
+    }
+
+    /// The named effect (not the music) as a clip that is being rendered on a worker.
+    public static SoundClip BuildInBackground(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        foreach (var effect in Effects)
+        {
+            if (effect.Name == name)
+            {
+                return SoundClip.Later(name, Task.Run(() => Finish(name, effect.Render(SampleRate)).Samples), SampleRate);
+            }
+        }
+
+        throw new ArgumentException($"No effect is called '{name}'.", nameof(name));
     }
 
     /// Fresh renders of all effects (not the music), by name.

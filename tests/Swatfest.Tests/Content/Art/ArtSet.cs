@@ -12,10 +12,10 @@ namespace Swatfest.Tests.Content.Art;
 internal static class ArtSet
 {
     private static readonly Lazy<IReadOnlyDictionary<string, Sprite>> All = new(() =>
-        InsectArt.All().Concat(EffectArt.All()).Concat(HudArt.All()).Append(GameIcon.Sprite).ToDictionary(s => s.Name));
+        InsectArt.All().Concat(EffectArt.All()).Concat(HudArt.All()).Concat(LevelGrounds.All()).Append(GameIcon.Sprite).DistinctBy(s => s.Name).ToDictionary(s => s.Name));
 
     /// <summary>Sprites that fill their whole box on purpose.</summary>
-    public static readonly IReadOnlySet<string> FullBleed = new HashSet<string> { "Hud.Lawn" };
+    public static readonly IReadOnlySet<string> FullBleed = new HashSet<string> { "Hud.Lawn", "Hud.Meadow", "Hud.Terrace" };
 
     public static Sprite Get(string name) => All.Value[name];
 

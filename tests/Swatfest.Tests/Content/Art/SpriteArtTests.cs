@@ -31,10 +31,13 @@ public class SpriteArtTests
         Assert.True(strongest <= 12, $"{name} reaches its edge with alpha {strongest}");
     }
 
-    [Fact]
-    public void The_lawn_covers_the_whole_screen()
+    [Theory]
+    [InlineData("Hud.Lawn")]
+    [InlineData("Hud.Meadow")]
+    [InlineData("Hud.Terrace")]
+    public void Each_playing_ground_covers_the_whole_screen(string name)
     {
-        var lawn = HudArt.Lawn;
+        var lawn = ArtSet.Get(name);
         var pixels = lawn.GetPixels();
 
         Assert.Equal((10f, 5.625f), (lawn.WorldSize.Y, lawn.WorldSize.X));
@@ -58,6 +61,8 @@ public class SpriteArtTests
     [InlineData("Hud.Card.180x420", 180, 420)]
     [InlineData("Hud.Button.Yes.280", 280, 96)]
     [InlineData("Hud.Lawn", 720, 1280)]
+    [InlineData("Hud.WinBarTrack", 480, 44)]
+    [InlineData("Hud.WinBarFill", 460, 22)]
     public void Hud_sprites_have_their_documented_size(string name, int width, int height)
     {
         var sprite = ArtSet.Get(name);

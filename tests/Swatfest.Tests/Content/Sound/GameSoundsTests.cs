@@ -79,6 +79,27 @@ public class GameSoundsTests
         Assert.Equal(Rendered.Get(name).Samples, first.Samples);
     }
 
+    // The game's sound player gets its clips made on workers; they must sound exactly like the ones made in line.
+    [Theory]
+    [MemberData(nameof(Rendered.EffectNames), MemberType = typeof(Rendered))]
+    public void An_effect_made_in_the_background_is_the_same_sound(string name)
+    {
+        var later = GameSounds.BuildInBackground(name);
+
+        Assert.Equal(name, later.Name);
+        Assert.Equal(GameSounds.SampleRate, later.SampleRate);
+        Assert.Equal(Rendered.Get(name).Samples, later.Samples);
+    }
+
+    [Theory]
+    [InlineData(GameSounds.MusicName)]
+    [InlineData("Squash4")]
+    [InlineData("")]
+    public void Only_effects_are_made_in_the_background(string name)
+    {
+        Assert.Throws<ArgumentException>(() => GameSounds.BuildInBackground(name));
+    }
+
     [Fact]
     public void The_effect_set_holds_each_effect_under_its_own_name_and_not_the_music()
     {

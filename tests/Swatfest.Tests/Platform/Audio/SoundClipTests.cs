@@ -1,4 +1,5 @@
 using System;
+using System.Threading.Tasks;
 using Swatfest.Platform.Audio;
 using Xunit;
 
@@ -30,5 +31,17 @@ public class SoundClipTests
     public void Refuses_missing_samples()
     {
         Assert.Throws<ArgumentNullException>(() => new SoundClip("x", null!));
+    }
+
+    [Fact]
+    public void A_clip_made_later_is_ready_once_its_samples_are()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var clip = SoundClip.Later("x", making.Task, 8000);
+
+        Assert.False(clip.IsReady);
+        making.SetResult(new float[4000]);
+        Assert.True(clip.IsReady);
+        Assert.Equal(0.5f, clip.Length, 6);
     }
 }

@@ -67,6 +67,40 @@ public sealed class PhysicsTests
         Assert.Same(inside ? box : null, host.World.Physics.OverlapPoint(point));
     }
 
+    // A long thin box reaches far from its centre along one axis only: a tap near the tip of
+    // a turned or mirrored one must still find it, and one just past the tip or the side must not.
+    // Points are given in the box's own half sizes (1 is the edge); edges count as inside.
+    [Theory]
+    [InlineData(0f, 1f, 1f, 0f, true)]
+    [InlineData(0f, 1f, 1f, 1f, true)] // the very corner
+    [InlineData(0f, 1f, -1f, -1f, true)]
+    [InlineData(0f, 1f, 1.01f, 0f, false)]
+    [InlineData(0f, -1f, -1f, 1f, true)] // mirrored
+    [InlineData(0f, -1f, 0f, 1.05f, false)]
+    [InlineData(30f, 1f, 0.98f, 0.9f, true)]
+    [InlineData(30f, 1f, 1.02f, 0f, false)]
+    [InlineData(30f, 1f, 0.5f, 1.1f, false)]
+    [InlineData(90f, 1f, -0.98f, 0.9f, true)]
+    [InlineData(90f, 1f, 0f, -1.1f, false)]
+    [InlineData(150f, -1f, 0.98f, -0.95f, true)]
+    [InlineData(150f, -1f, -1.02f, 0f, false)]
+    [InlineData(-70f, 1f, -0.98f, -0.98f, true)]
+    [InlineData(-70f, 1f, 0.98f, 1.05f, false)]
+    public void ALongTurnedBoxIsFoundOutToItsTips(float degrees, float mirror, float along, float across, bool inside)
+    {
+        var bug = new SceneObject("Bug");
+        bug.Transform.LocalPosition = new Vector3(-2f, 1.5f, 0f);
+        bug.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        bug.Transform.LocalScale = new Vector3(mirror * 2f, 0.5f, 1f);
+        var box = bug.Add(new BoxCollider2D { size = new Vector2(2f, 0.5f), offset = new Vector2(0.25f, -0.5f) });
+        using var host = Run(bug);
+
+        var local = box.offset + new Vector2(along, across) * box.size * 0.5f;
+        var point = Flat(bug.Transform.TransformPoint(new Vector3(local, 0f)));
+        Assert.Equal(inside, box.OverlapPoint(point));
+        Assert.Same(inside ? box : null, host.World.Physics.OverlapPoint(point));
+    }
+
     [Theory]
     [InlineData(5, 0, false, "A")]
     [InlineData(0, 5, false, "B")]
