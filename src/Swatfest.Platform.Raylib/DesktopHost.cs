@@ -176,7 +176,7 @@ public sealed class DesktopHost
 
             // Draw
             var list = world.BuildDrawList();
-            input.ShowSystemCursor(!list.HideSystemCursor);
+            input.ShowSystemCursor(world.Input.CursorVisible);
             renderer.Draw(list, view, world.Camera);
 
             // Sound

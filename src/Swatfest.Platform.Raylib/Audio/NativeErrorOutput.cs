@@ -77,7 +77,7 @@ internal static partial class NativeErrorOutput
         }
     }
 
-    private static IReadOnlyList<string> ReadLines(FileStream file)
+    private static string[] ReadLines(FileStream file)
     {
         var length = (int)Math.Min(RandomAccess.GetLength(file.SafeFileHandle), MaxBytes);
         var bytes = new byte[length];

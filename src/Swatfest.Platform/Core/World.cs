@@ -32,7 +32,6 @@ public sealed partial class World
         Audio = new AudioMixer(Time);
         DrawOrder = new DrawOrder(this);
         Physics = new Physics2D(this);
-        PhysicsStepped += Physics.Step;
         InitPresentation();
     }
 
@@ -50,12 +49,6 @@ public sealed partial class World
     public AudioMixer Audio { get; }
     public DrawOrder DrawOrder { get; }
     public Physics2D Physics { get; }
-
-    /// <summary>The name of the scene loaded last.</summary>
-    public string? ActiveScene { get; private set; }
-
-    /// <summary>Raised after a scene has been built and its objects created, also for the first scene.</summary>
-    public event Action<string>? SceneLoaded;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -118,9 +111,6 @@ public sealed partial class World
 
         root.IsPersistent = true;
     }
-
-    /// <summary>Replaces the scene at the end of this frame.</summary>
-    public void LoadScene(string name) => pendingScene = name;
 
     /// <summary>The first active object of this name, in hierarchy order.</summary>
     public SceneObject? Find(string name) => FindFirst(o => o.Name == name);

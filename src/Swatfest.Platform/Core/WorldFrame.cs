@@ -1,12 +1,10 @@
-using System;
 using Swatfest.Platform.Input;
 
 namespace Swatfest.Platform.Core;
 
 /// <summary>
-/// One frame, the same for the headless and the desktop host: input, queued adds applied,
-/// starts, physics steps, per-frame callbacks, sequences, delayed calls, late systems
-/// (animation, UI), then end-of-frame destruction and scene replacement.
+/// One frame, the same for the headless and the desktop host, read from top to bottom in
+/// <see cref="Frame"/>. Drawing follows it: the host asks for <see cref="BuildDrawList"/>.
 /// </summary>
 public sealed partial class World
 {
@@ -14,28 +12,29 @@ public sealed partial class World
     public const int MaxPhysicsStepsPerFrame = 12;
     private double physicsAccumulator;
 
-    /// <summary>Raised after input is read, before any component runs (UI routing).</summary>
-    public event Action? InputRead;
-
-    /// <summary>Raised once per fixed step after the components' physics callbacks.</summary>
-    public event Action<float>? PhysicsStepped;
-
-    /// <summary>Raised after delayed calls, before destruction (animators, layout).</summary>
-    public event Action? LateUpdate;
-
     public void Frame(float deltaSeconds, InputSnapshot input)
     {
         Time.Advance(deltaSeconds);
-        Input.Apply(input);
-        InputRead?.Invoke();
+        Input.Apply(input, Camera);
+
+        // The pointer reaches the widget under it as the player saw the UI, before any component runs.
+        Layout();
+        UI.Route();
+
         ApplyPendingAdds();
         RunStarts();
         RunPhysics();
+
+        // Every component's per-frame call, animators among them, in creation order.
         RunUpdates();
         Sequences.Tick();
         DelayedCalls.Tick();
-        LateUpdate?.Invoke();
-        EndOfFrame();
+
+        // What this frame moved is placed again for drawing.
+        Layout();
+
+        ProcessDestroys();
+        LoadPendingScene();
     }
 
     private void RunPhysics()
@@ -61,7 +60,8 @@ public sealed partial class World
                 }
             }
 
-            PhysicsStepped?.Invoke(Time.FixedDeltaTime);
+            // Bodies move after the components have pushed them for this step.
+            Physics.Step(Time.FixedDeltaTime);
         }
     }
 
@@ -74,17 +74,6 @@ public sealed partial class World
             {
                 c.CallUpdate();
             }
-        }
-    }
-
-    private void EndOfFrame()
-    {
-        ProcessDestroys();
-        if (pendingScene != null)
-        {
-            var name = pendingScene;
-            pendingScene = null;
-            LoadSceneNow(name);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class World
     /// <summary>Lists what to draw now, back to front, laying the UI out first unless the frame just did.</summary>
     public DrawList BuildDrawList()
     {
-        // The frame's late layout is current unless the hierarchy changed since (a scene replaced at the end of the frame).
+        // The frame's closing layout is current unless the hierarchy changed since (a scene replaced at the end of the frame).
         if (laidOutFrame != Time.FrameCount || laidOutOrder != OrderVersion)
         {
             Layout();
@@ -28,12 +28,6 @@ public sealed partial class World
     {
         UI = new UIPointer(this);
         drawListBuilder = new DrawListBuilder(this);
-        InputRead += () =>
-        {
-            Layout();
-            UI.Route();
-        };
-        LateUpdate += Layout;
     }
 
     private void Layout()

@@ -12,7 +12,4 @@ public sealed class DrawList
 
     /// <summary>Offset of the whole view in world units (the vibration shake).</summary>
     public Vector2 ShakeOffset { get; internal set; }
-
-    /// <summary>Whether the game draws its own pointer and the system one should be hidden.</summary>
-    public bool HideSystemCursor { get; internal set; }
 }

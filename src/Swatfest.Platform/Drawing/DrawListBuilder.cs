@@ -32,7 +32,6 @@ internal sealed class DrawListBuilder
 
         list.items.Sort((a, b) => a.Key.CompareTo(b.Key));
         list.ShakeOffset = shake.Offset();
-        list.HideSystemCursor = !world.Input.CursorVisible;
         return list;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swatfest.Platform.Core;
 
 namespace Swatfest.Platform.Input;
 
@@ -12,11 +13,17 @@ public sealed class PointerInput
     /// <summary>Pointer position in game-view pixels from the bottom-left corner.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The same point in world units (z 0), converted once as the frame reads its input.</summary>
+    public Vector3 PointerWorldPosition { get; private set; }
+
     public bool PrimaryHeld { get; private set; }
 
     public float Wheel { get; private set; }
 
-    /// <summary>Whether the system pointer is drawn; the game hides it to draw its own.</summary>
+    /// <summary>
+    /// Whether the system pointer should be drawn: an output of the frame, which the game clears to draw its
+    /// own pointer and the host reads after the frame.
+    /// </summary>
     public bool CursorVisible { get; set; } = true;
 
     /// <summary>True while the current press started over an interactable UI element.</summary>
@@ -35,9 +42,10 @@ public sealed class PointerInput
     /// <summary>Key codes: 27 is escape, which a phone's back button also reports.</summary>
     public bool GetKeyDown(int keyCode) => keysDown.Contains(keyCode);
 
-    internal void Apply(InputSnapshot snapshot)
+    internal void Apply(InputSnapshot snapshot, MainCamera camera)
     {
         PointerPosition = snapshot.PointerPosition;
+        PointerWorldPosition = camera.ScreenToWorld(snapshot.PointerPosition);
         pressed = snapshot.PrimaryPressed;
         released = snapshot.PrimaryReleased;
         PrimaryHeld = snapshot.PrimaryHeld;

@@ -4,7 +4,7 @@ using System.IO;
 namespace Swatfest.Platform.Storage;
 
 /// <summary>Replaces a file's contents so that a crash at any moment leaves either the old or the new file whole.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>The name older versions wrote every save through; still swept up after an interrupted save.</summary>
     public static string LegacyTempPathFor(string path) => path + ".tmp";

@@ -24,9 +24,10 @@ public sealed class UIPointer
     internal UIPointer(World world) => this.world = world;
 
     /// <summary>The UI graphic that the pointer is over and that would take a press, if any.</summary>
-    public UIGraphic? TopmostTarget(Vector2 screenPoint)
+    public UIGraphic? TopmostTarget(Vector2 screenPoint) => TopmostAt(world.Camera.ScreenToWorld(screenPoint));
+
+    private UIGraphic? TopmostAt(Vector3 point)
     {
-        var point = world.Camera.ScreenToWorld(screenPoint);
         UIGraphic? best = null;
         var bestKey = default(DrawKey);
         foreach (var graphic in world.FindComponents<UIGraphic>())
@@ -55,34 +56,36 @@ public sealed class UIPointer
 
     internal void Route()
     {
+        // Hits are found in world units; drags are measured in screen pixels.
         var input = world.Input;
         var pointer = input.PointerPosition;
+        var at = input.PointerWorldPosition;
         if (input.GetPrimaryDown())
         {
-            Press(pointer);
+            Press(pointer, at);
         }
         else if (input.PrimaryHeld && (pressedScroll != null || pressedSlider != null))
         {
-            Drag(pointer);
+            Drag(pointer, at);
         }
 
         if (input.GetPrimaryUp())
         {
-            Release(pointer);
+            Release(at);
         }
 
         if (input.Wheel != 0f)
         {
-            var scroll = Find<ScrollView>(TopmostTarget(pointer));
+            var scroll = Find<ScrollView>(TopmostAt(at));
             scroll?.Wheel(input.Wheel);
         }
 
         lastPointer = pointer;
     }
 
-    private void Press(Vector2 pointer)
+    private void Press(Vector2 pointer, Vector3 at)
     {
-        var target = TopmostTarget(pointer);
+        var target = TopmostAt(at);
         world.Input.PressStartedOverUI = target != null;
         pressedButton = Find<Button>(target);
         if (pressedButton != null && !pressedButton.interactable)
@@ -103,15 +106,15 @@ public sealed class UIPointer
 
         if (pressedSlider != null)
         {
-            SlideTo(pointer);
+            SlideTo(at);
         }
     }
 
-    private void Drag(Vector2 pointer)
+    private void Drag(Vector2 pointer, Vector3 at)
     {
         if (pressedSlider != null)
         {
-            SlideTo(pointer);
+            SlideTo(at);
             return;
         }
 
@@ -130,7 +133,7 @@ public sealed class UIPointer
         }
     }
 
-    private void Release(Vector2 pointer)
+    private void Release(Vector3 at)
     {
         var button = pressedButton;
         ReleaseButtonLook();
@@ -138,7 +141,7 @@ public sealed class UIPointer
         pressedSlider = null;
         pressedScroll?.EndDrag();
         pressedScroll = null;
-        if (button != null && !dragging && Find<Button>(TopmostTarget(pointer)) == button)
+        if (button != null && !dragging && Find<Button>(TopmostAt(at)) == button)
         {
             button.Click();
         }
@@ -155,7 +158,7 @@ public sealed class UIPointer
         }
     }
 
-    private void SlideTo(Vector2 pointer)
+    private void SlideTo(Vector3 at)
     {
         var rect = pressedSlider!.GetComponent<UIRect>();
         if (rect == null)
@@ -163,7 +166,7 @@ public sealed class UIPointer
             return;
         }
 
-        var local = rect.Transform.InverseTransformPoint(world.Camera.ScreenToWorld(pointer));
+        var local = rect.Transform.InverseTransformPoint(at);
         var width = rect.Size.X;
         pressedSlider.SetFromPointer(width > 0f ? (local.X - rect.LocalMin.X) / width : 0f);
     }

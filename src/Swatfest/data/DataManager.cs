@@ -30,6 +30,9 @@ public sealed partial class DataManager : Component
         Base64.errorLog = gameWorld.Log.Info;
     }
 
+    /// <summary>Unbinds the store, so nothing reaches a finished run's world until a manager binds the next one.</summary>
+    public static void ForgetWorld() => world = null;
+
     private static World BoundWorld => world
         ?? throw new InvalidOperationException("DataManager has no preference store yet: a manager binds it with UseWorld when it is created.");
 
@@ -37,14 +40,10 @@ public sealed partial class DataManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.IsLive() && instance != this)
+        if (!PersistentSingleton.Claim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
-
-        instance = this;
-        World.MarkPersistent(SceneObject);
         UseWorld(World);
     }
 

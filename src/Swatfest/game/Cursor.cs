@@ -1,4 +1,5 @@
 using System.Numerics;
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
@@ -20,14 +21,10 @@ public sealed class Cursor : Component
 
     protected override void OnCreate()
     {
-        if (instance.IsLive())
+        if (!PersistentSingleton.Claim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
-
-        instance = this;
-        World.MarkPersistent(SceneObject);
     }
 
     protected override void OnStart()
@@ -73,8 +70,7 @@ public sealed class Cursor : Component
 
     private void DrawCursor()
     {
-        var world = World.Camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
-        pos = new Vector3(world.X, world.Y, 0f);
+        pos = World.Input.PointerWorldPosition;
         Transform.Position = pos;
         World.Input.CursorVisible = false;
     }

@@ -42,7 +42,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var timer = Timer.instance!;
+        var timer = Timer.instance;
         timer.Run();
         timer.Pause();
         timer.ApplyTime();
@@ -72,7 +72,7 @@ public sealed partial class GameManager
 
             if (Paths.instance.IsLive())
             {
-                Paths.instance!.paths.Add(path);
+                Paths.instance.paths.Add(path);
             }
 
             foreach (var insect in entry.pathObjects)
@@ -86,7 +86,7 @@ public sealed partial class GameManager
 
     private void LeaveFingerPrint()
     {
-        var mark = PrefabsManager.instance.IsLive() ? PrefabsManager.instance!.fingerPrintPrefab : null;
+        var mark = PrefabsManager.instance.IsLive() ? PrefabsManager.instance.fingerPrintPrefab : null;
         if (mark == null)
         {
             return;
@@ -98,12 +98,11 @@ public sealed partial class GameManager
             print.Transform.SetParent(fingerPrintParent);
         }
 
-        var at = World.Camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
-        print.Transform.Position = new Vector3(at.X, at.Y, 0f);
+        print.Transform.Position = World.Input.PointerWorldPosition;
         print.Transform.LocalScale = Vector3.One;
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.fingerPrintSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.fingerPrintSFX, false);
         }
     }
 
@@ -111,7 +110,7 @@ public sealed partial class GameManager
     {
         var manager = LevelsManager.instance!;
         var level = manager.GetCurrentLevel()!;
-        var stars = Progress.instance.IsLive() ? Progress.instance!.starsCount : 0;
+        var stars = Progress.instance.IsLive() ? Progress.instance.starsCount : 0;
         level.score = levelScore;
         level.starsNumber = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
         var id = Level.SelectedLevelID;

@@ -45,7 +45,7 @@ public sealed partial class PathObject
 
         if (playDestroySFX && AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlayDestroySFX();
+            AudioSources.instance.PlayDestroySFX();
         }
 
         if (game.IsLive())
@@ -61,7 +61,7 @@ public sealed partial class PathObject
             var counter = game.targetsScore[targetIndex];
             if (counter.value != counter.maxValue)
             {
-                var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+                var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
                 var count = level != null && targetIndex < level.targets.Count ? level.targets[targetIndex].count : counter.maxValue;
                 if (counter.cover != null && count != 0)
                 {
@@ -171,7 +171,7 @@ public sealed partial class PathObject
 
             if (AudioSources.instance.IsLive())
             {
-                AudioSources.instance!.Invoke(nameof(AudioSources.PlayObjectExplodeSFX), ExplosionDelay);
+                AudioSources.instance.Invoke(nameof(AudioSources.PlayObjectExplodeSFX), ExplosionDelay);
             }
         }
 

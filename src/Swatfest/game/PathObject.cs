@@ -35,7 +35,7 @@ public sealed partial class PathObject : Component
         // The pool only ever holds insects that are still on the playfield.
         if (Paths.instance.IsLive())
         {
-            Paths.instance!.DeleteByIntanceID(SceneObject.InstanceID);
+            Paths.instance.DeleteByIntanceID(SceneObject.InstanceID);
         }
     }
 

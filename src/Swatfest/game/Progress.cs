@@ -40,7 +40,7 @@ public sealed class Progress : Component
 
     public void SetProgress(float currentTime)
     {
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
         if (level == null)
         {
             return;
@@ -125,7 +125,7 @@ public sealed class Progress : Component
 
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.dropStarSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.dropStarSFX, false);
         }
 
         Destroy(clone, 3f);

@@ -19,6 +19,7 @@ public static class StaticState
         UIEvents.instance = null;
         LevelsManager.instance = null;
         DataManager.instance = null;
+        DataManager.ForgetWorld();
         AudioSources.instance = null;
         SceneLoader.instance = null;
         PrefabsManager.instance = null;

@@ -54,7 +54,7 @@ public sealed class Timer : Component
 
     public void Run()
     {
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
         if (level == null)
         {
             return;
@@ -101,7 +101,7 @@ public sealed class Timer : Component
         ApplyTime();
         if (Progress.instance.IsLive())
         {
-            Progress.instance!.SetProgress(timeCounter);
+            Progress.instance.SetProgress(timeCounter);
         }
     }
 
@@ -125,12 +125,12 @@ public sealed class Timer : Component
             return;
         }
 
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
         var period = level?.starsTimePeriod ?? 0;
         timeCounter = Math.Max(0f, timeCounter - period * factor);
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.increaseSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.increaseSFX, false);
         }
     }
 }

@@ -37,12 +37,12 @@ public sealed partial class UIEvents
         fill.tempValue = fill.fromValue;
         if (Timer.instance.IsLive())
         {
-            Timer.instance!.isPaused = true;
+            Timer.instance.isPaused = true;
         }
 
         if (Paths.instance.IsLive())
         {
-            Paths.instance!.PausePaths();
+            Paths.instance.PausePaths();
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class UIEvents
             return;
         }
 
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance!.GetCurrentLevel() : null;
+        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
         if (level != null && game.currentLives != level.lives)
         {
             booster.DecreaseValue();
@@ -94,7 +94,7 @@ public sealed partial class UIEvents
     private static int Bang(GameManager game)
     {
         // A snapshot: a smashed insect leaves the pool, which must not upset the walk.
-        var pool = Paths.instance.IsLive() ? Paths.instance!.pathObjectPool.ToArray() : [];
+        var pool = Paths.instance.IsLive() ? Paths.instance.pathObjectPool.ToArray() : [];
         var hits = 0;
         foreach (var po in pool)
         {
@@ -125,7 +125,7 @@ public sealed partial class UIEvents
     {
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(clip, false);
+            AudioSources.instance.PlaySFXClip(clip, false);
         }
     }
 }

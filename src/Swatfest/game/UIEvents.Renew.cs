@@ -68,7 +68,7 @@ public sealed partial class UIEvents
     {
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.ShowAdvertisment(evt, onShown);
+            AdsManager.instance.ShowAdvertisment(evt, onShown);
         }
     }
 }

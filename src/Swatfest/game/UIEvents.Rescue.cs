@@ -17,7 +17,7 @@ public sealed partial class UIEvents
     {
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_TIMEOUT_DIALOG, null);
+            AdsManager.instance.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_TIMEOUT_DIALOG, null);
         }
 
         PlayAww();
@@ -36,7 +36,7 @@ public sealed partial class UIEvents
         {
             if (Timer.instance.IsLive())
             {
-                Timer.instance!.IncreaseTime(2.0f);
+                Timer.instance.IncreaseTime(2.0f);
             }
         });
         vantorEvent.AddListener(() => Game()?.Resume());
@@ -80,7 +80,7 @@ public sealed partial class UIEvents
     {
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.awwSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.awwSFX, false);
         }
     }
 }

@@ -43,19 +43,19 @@ public sealed partial class UIEvents : Component
 
     protected override void OnDestroyed() => vantorEvent.RemoveAllListeners();
 
-    public void LoadMainScene() => Load("Main");
+    public void LoadMainScene() => Load(SceneNames.Main);
 
-    public void LoadHowToPlayScene() => Load("HowToPlay");
+    public void LoadHowToPlayScene() => Load(SceneNames.HowToPlay);
 
-    public void LoadMissionsScene() => Load("Missions");
+    public void LoadMissionsScene() => Load(SceneNames.Missions);
 
-    public void LoadSettingsScene() => Load("Settings");
+    public void LoadSettingsScene() => Load(SceneNames.Settings);
 
-    public void LoadAboutScene() => Load("About");
+    public void LoadAboutScene() => Load(SceneNames.About);
 
-    public void LoadLevelsScene() => Load("Levels");
+    public void LoadLevelsScene() => Load(SceneNames.Levels);
 
-    public void LoadGameScene() => Load("Game");
+    public void LoadGameScene() => Load(SceneNames.Game);
 
     public void GameNextButtonEvent() => Game()?.NextLevel();
 
@@ -63,7 +63,7 @@ public sealed partial class UIEvents : Component
 
     public void WinDialogNextButtonEvent()
     {
-        var count = LevelsManager.instance.IsLive() ? LevelsManager.instance!.levels.Count : 0;
+        var count = LevelsManager.instance.IsLive() ? LevelsManager.instance.levels.Count : 0;
         if (Level.SelectedLevelID == count)
         {
             LoadLevelsScene();
@@ -87,7 +87,7 @@ public sealed partial class UIEvents : Component
         ClickSound();
         if (SceneLoader.instance.IsLive())
         {
-            StartSequence(SceneLoader.instance!.LoadScene(scene));
+            StartSequence(SceneLoader.instance.LoadScene(scene));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed partial class UIEvents : Component
     {
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed class Level : Component
             tappable.onClick.AddListener(OnTap);
         }
 
-        var manager = LevelsManager.instance.IsLive() ? LevelsManager.instance! : null;
+        var manager = LevelsManager.instance.IsLive() ? LevelsManager.instance : null;
         if (manager == null || ID < 1 || ID > manager.levels.Count)
         {
             return;
@@ -67,7 +67,7 @@ public sealed class Level : Component
         var record = manager.levels[ID - 1];
         if (record.isLastRreached && Levels.instance.IsLive())
         {
-            Levels.instance!.MoveNearByLevel(this);
+            Levels.instance.MoveNearByLevel(this);
             if (!Levels.lerpToLastReached)
             {
                 CreateHighLight();
@@ -111,13 +111,13 @@ public sealed class Level : Component
     {
         if (UIEvents.instance.IsLive())
         {
-            UIEvents.instance!.ShowPlayConfirmDialog(ID);
+            UIEvents.instance.ShowPlayConfirmDialog(ID);
         }
     }
 
-    public void SetLocked() => SetLook(Levels.instance.IsLive() ? Levels.instance!.levelLocked : null, false);
+    public void SetLocked() => SetLook(Levels.instance.IsLive() ? Levels.instance.levelLocked : null, false);
 
-    public void SetUnLocked() => SetLook(Levels.instance.IsLive() ? Levels.instance!.levelUnLocked : null, true);
+    public void SetUnLocked() => SetLook(Levels.instance.IsLive() ? Levels.instance.levelUnLocked : null, true);
 
     private void SetLook(Sprite? sprite, bool interactable)
     {
@@ -173,7 +173,7 @@ public sealed class Level : Component
             }
         }
 
-        var template = PrefabsManager.instance.IsLive() ? PrefabsManager.instance!.highLightPrefab : null;
+        var template = PrefabsManager.instance.IsLive() ? PrefabsManager.instance.highLightPrefab : null;
         if (template == null)
         {
             World.Log.Warning("HighLight prefab is undefined in Levels component");

@@ -97,7 +97,7 @@ public sealed class Levels : Component
             levelsCompleted = false;
             if (UIEvents.instance.IsLive())
             {
-                UIEvents.instance!.ShowLevelsCompletedDialog();
+                UIEvents.instance.ShowLevelsCompletedDialog();
             }
         }
     }

@@ -19,9 +19,6 @@ public sealed partial class Path : Component
     // A wait holds no state of its own, so every step of every path can yield the same one.
     private static readonly WaitSeconds SleepStep = new(SleepStepSeconds);
 
-    /// <summary>The one curve builder of all paths.</summary>
-    private static readonly Bezier bezier = new();
-
     /// <summary>The hand-placed points in path order; unset entries are dropped at creation.</summary>
     public List<Transform?> points = new();
 
@@ -119,12 +116,10 @@ public sealed partial class Path : Component
             return;
         }
 
-        // The builder is shared; worlds of tests and tools may build paths on other threads.
-        lock (bezier)
-        {
-            bezier.Interpolate(bezierPoints, CurveScale);
-            bezierPoints = bezier.GetDrawingPoints2();
-        }
+        // A builder of its own: it holds the control points between the two calls, and paths of other worlds may build at once.
+        var bezier = new Bezier();
+        bezier.Interpolate(bezierPoints, CurveScale);
+        bezierPoints = bezier.GetDrawingPoints2();
     }
 
     private IEnumerator RunCourtine()

@@ -21,14 +21,10 @@ public sealed partial class AdsManager : Component
 
     public void Init()
     {
-        if (instance.IsLive() && instance != this)
+        if (!PersistentSingleton.Claim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
-
-        instance = this;
-        World.MarkPersistent(SceneObject);
         if (!admob.IsLive())
         {
             admob = GetComponent<AdMob>();

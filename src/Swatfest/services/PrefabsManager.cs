@@ -21,13 +21,9 @@ public sealed class PrefabsManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.IsLive() && instance != this)
+        if (!PersistentSingleton.Claim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
-
-        instance = this;
-        World.MarkPersistent(SceneObject);
     }
 }

@@ -42,14 +42,10 @@ public sealed partial class SceneLoader : Component
 
     protected override void OnCreate()
     {
-        if (instance.IsLive() && instance != this)
+        if (!PersistentSingleton.Claim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
-
-        instance = this;
-        World.MarkPersistent(SceneObject);
         canvasGroup ??= GetComponent<UIGroup>();
         sceneLoadedHandler = scene => OnSceneLoaded(scene, SceneLoadMode.SINGLE);
         World.SceneLoaded += sceneLoadedHandler;

@@ -20,7 +20,7 @@ public sealed class SceneStartup : Component
     {
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.HideAdvertisment();
+            AdsManager.instance.HideAdvertisment();
         }
     }
 
@@ -28,15 +28,15 @@ public sealed class SceneStartup : Component
     {
         AdPackage.AdEvent.Event? evt = World.ActiveScene switch
         {
-            "Main" => AdPackage.AdEvent.Event.ON_LOAD_MAIN_SCENE,
-            "Settings" => AdPackage.AdEvent.Event.ON_LOAD_SETTINGS_SCENE,
-            "Levels" => AdPackage.AdEvent.Event.ON_LOAD_LEVELS_SCENE,
-            "Game" => AdPackage.AdEvent.Event.ON_LOAD_GAME_SCENE,
+            SceneNames.Main => AdPackage.AdEvent.Event.ON_LOAD_MAIN_SCENE,
+            SceneNames.Settings => AdPackage.AdEvent.Event.ON_LOAD_SETTINGS_SCENE,
+            SceneNames.Levels => AdPackage.AdEvent.Event.ON_LOAD_LEVELS_SCENE,
+            SceneNames.Game => AdPackage.AdEvent.Event.ON_LOAD_GAME_SCENE,
             _ => null,
         };
         if (evt != null && AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.ShowAdvertisment(evt.Value, null);
+            AdsManager.instance.ShowAdvertisment(evt.Value, null);
         }
     }
 }

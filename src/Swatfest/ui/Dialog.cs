@@ -46,7 +46,7 @@ public sealed class Dialog : Component
 
         if (BlackArea.instance.IsLive())
         {
-            BlackArea.instance!.Show();
+            BlackArea.instance.Show();
         }
 
         var dialogAnimator = ResolveAnimator();
@@ -70,7 +70,7 @@ public sealed class Dialog : Component
 
         if (BlackArea.instance.IsLive())
         {
-            BlackArea.instance!.Hide();
+            BlackArea.instance.Hide();
         }
 
         var dialogAnimator = ResolveAnimator();
@@ -83,7 +83,7 @@ public sealed class Dialog : Component
         visible = false;
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.HideAdvertisment();
+            AdsManager.instance.HideAdvertisment();
         }
 
         World.FindComponent<SceneStartup>()?.ShowAd();
@@ -100,7 +100,7 @@ public sealed class Dialog : Component
     {
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
         }
     }
 }

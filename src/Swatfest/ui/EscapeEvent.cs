@@ -71,11 +71,11 @@ public sealed class EscapeEvent : Component
     {
         if (UIEvents.instance.IsLive())
         {
-            UIEvents.instance!.ResumeGameButtonEvent();
+            UIEvents.instance.ResumeGameButtonEvent();
         }
         else if (GameManager.instance.IsLive())
         {
-            GameManager.instance!.Resume();
+            GameManager.instance.Resume();
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class Missions : Component
             return;
         }
 
-        var tally = MissionsTally.Of(LevelsManager.instance!.levels);
+        var tally = MissionsTally.Of(LevelsManager.instance.levels);
         Show(levelsCompletedText, levelsCompletedBar, tally.LevelsCompleted, tally.Levels);
         Show(starsCollectedText, starsCollectedBar, tally.StarsCollected, tally.MaxStars);
         Show(threeStarLevelsText, threeStarLevelsBar, tally.ThreeStarLevels, tally.Levels);

@@ -82,18 +82,18 @@ public sealed class WinDialog : Component
         SetActiveTrue();
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlaySFXClip(AudioSources.instance.completedSFX, false);
+            AudioSources.instance.PlaySFXClip(AudioSources.instance.completedSFX, false);
         }
 
         if (BlackArea.instance.IsLive())
         {
-            BlackArea.instance!.Show();
+            BlackArea.instance.Show();
         }
 
         WinDialogAnimator.SetTrigger(RunningParameter);
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_WIN_DIALOG, null);
+            AdsManager.instance.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_WIN_DIALOG, null);
         }
 
         visible = true;
@@ -104,7 +104,7 @@ public sealed class WinDialog : Component
     {
         if (BlackArea.instance.IsLive())
         {
-            BlackArea.instance!.Hide();
+            BlackArea.instance.Hide();
         }
 
         // A bar still waiting to start never starts.
@@ -115,7 +115,7 @@ public sealed class WinDialog : Component
         visible = false;
         if (AdsManager.instance.IsLive())
         {
-            AdsManager.instance!.HideAdvertisment();
+            AdsManager.instance.HideAdvertisment();
         }
 
         World.FindComponent<SceneStartup>()?.ShowAd();

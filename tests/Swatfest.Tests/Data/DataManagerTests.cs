@@ -302,4 +302,16 @@ public sealed class DataManagerTests : IDisposable
         holder.Add(new DataManager());
         return holder;
     }
+
+    public static TheoryData<string> ReaderNames => new(Readers.Keys);
+
+    [Theory]
+    [MemberData(nameof(ReaderNames))]
+    public void After_a_reset_no_entry_reaches_the_finished_runs_store(string reader)
+    {
+        DataManager.SaveMusicMuteValue(1);
+        StaticState.Reset();
+
+        Assert.Throws<InvalidOperationException>(() => Readers[reader]());
+    }
 }

@@ -109,7 +109,10 @@ public sealed class KillLoopTests : IDisposable
             Assert.Fail($"The probe stopped by itself ({probe.ExitCode}).");
         }
 
+        // The probe is a real process saving on the wall clock; the kill has to land while it is mid-round.
+#pragma warning disable RS0030
         Thread.Sleep(afterFirstRound);
+#pragma warning restore RS0030
         probe.Kill();
         probe.WaitForExit();
         return (Volatile.Read(ref firstRound), Volatile.Read(ref lastRound));

@@ -9,6 +9,14 @@ internal static class AntPainter
     private static readonly SKColor LegColor = Painter.Hex("#5A2314");
     private static readonly SKColor Edge = Painter.Hex("#260904");
 
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front leg first.
+    private static readonly LegShape[] Legs =
+    [
+        new(0.09f, 0.03f, 60f, 0.13f, 0.15f, -28f, 0.02f),
+        new(0.06f, 0.035f, 98f, 0.13f, 0.14f, 20f, 0.02f),
+        new(0.03f, 0.03f, 140f, 0.15f, 0.17f, 16f, 0.02f),
+    ];
+
     public static void Paint(SKCanvas c, float phase)
     {
         // Tripod gait: front and hind legs of one side step with the middle leg of the other.
@@ -16,9 +24,7 @@ internal static class AntPainter
         {
             var a = Step.At(phase, side < 0 ? 0f : 0.5f, 12f);
             var b = Step.At(phase, side < 0 ? 0.5f : 0f, 12f);
-            InsectKit.Leg(c, new SKPoint(0.09f, side * 0.03f), side, 60f, a, 0.13f, 0.15f, -28f, 0.02f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(0.06f, side * 0.035f), side, 98f, b, 0.13f, 0.14f, 20f, 0.02f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(0.03f, side * 0.03f), side, 140f, a, 0.15f, 0.17f, 16f, 0.02f, LegColor, Edge);
+            InsectKit.Legs(c, Legs, side, a, b, LegColor, Edge);
         }
 
         // Elbowed feelers: a long stalk out to the side, then a bend forwards to a clubbed tip.

@@ -12,15 +12,21 @@ internal static class BeePainter
     private static readonly Tone Head = Tone.Of("#6A5A48", "#2C2219", "#110C08", "#0C0704");
     private static readonly SKColor WingTint = Painter.Hex("#E8F4FF");
 
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front leg first.
+    private static readonly LegShape[] Legs =
+    [
+        new(0.1f, 0.06f, 70f, 0.07f, 0.06f, -20f, 0.018f),
+        new(0.04f, 0.07f, 115f, 0.08f, 0.07f, 20f, 0.018f),
+        new(-0.02f, 0.07f, 140f, 0.1f, 0.08f, 10f, 0.02f),
+    ];
+
     public static void Paint(SKCanvas c, float phase)
     {
         // Legs hang below while it flies: just their ends show beside the body.
         for (var side = -1; side <= 1; side += 2)
         {
             var still = new Step(0f, 1f);
-            InsectKit.Leg(c, new SKPoint(0.1f, side * 0.06f), side, 70f, still, 0.07f, 0.06f, -20f, 0.018f, Band, Edge);
-            InsectKit.Leg(c, new SKPoint(0.04f, side * 0.07f), side, 115f, still, 0.08f, 0.07f, 20f, 0.018f, Band, Edge);
-            InsectKit.Leg(c, new SKPoint(-0.02f, side * 0.07f), side, 140f, still, 0.1f, 0.08f, 10f, 0.02f, Band, Edge);
+            InsectKit.Legs(c, Legs, side, still, still, Band, Edge);
 
             InsectKit.Limb(c, [new SKPoint(0.27f, side * 0.03f), new SKPoint(0.3f, side * 0.095f)], 0.013f, Band, Edge);
             InsectKit.Feeler(c, new SKPoint(0.3f, side * 0.095f), new SKPoint(0.34f, side * 0.11f), new SKPoint(0.38f, side * 0.125f), 0.012f, Band, Edge);

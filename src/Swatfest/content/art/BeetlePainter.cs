@@ -11,15 +11,21 @@ internal static class BeetlePainter
     private static readonly SKColor LegColor = Painter.Hex("#16402A");
     private static readonly SKColor Edge = Painter.Hex("#042617");
 
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front leg first.
+    private static readonly LegShape[] Legs =
+    [
+        new(0.13f, 0.1f, 52f, 0.13f, 0.12f, -22f, 0.028f),
+        new(0.0f, 0.13f, 96f, 0.13f, 0.12f, 22f, 0.028f),
+        new(-0.1f, 0.12f, 135f, 0.14f, 0.13f, 16f, 0.028f),
+    ];
+
     public static void Paint(SKCanvas c, float phase)
     {
         for (var side = -1; side <= 1; side += 2)
         {
             var a = Step.At(phase, side < 0 ? 0f : 0.5f, 10f);
             var b = Step.At(phase, side < 0 ? 0.5f : 0f, 10f);
-            InsectKit.Leg(c, new SKPoint(0.13f, side * 0.1f), side, 52f, a, 0.13f, 0.12f, -22f, 0.028f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(0.0f, side * 0.13f), side, 96f, b, 0.13f, 0.12f, 22f, 0.028f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(-0.1f, side * 0.12f), side, 135f, a, 0.14f, 0.13f, 16f, 0.028f, LegColor, Edge);
+            InsectKit.Legs(c, Legs, side, a, b, LegColor, Edge);
 
             // Short feelers ending in a little club.
             var sway = InsectKit.Wave(phase, side * 0.25f) * 0.01f;

@@ -11,15 +11,24 @@ internal static class CockroachPainter
     private static readonly SKColor LegColor = Painter.Hex("#7A3E18");
     private static readonly SKColor Edge = Painter.Hex("#2A1207");
 
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front leg first.
+    private static readonly LegShape[] Legs =
+    [
+        new(0.22f, 0.1f, 52f, 0.12f, 0.14f, -22f, 0.022f),
+        new(0.1f, 0.12f, 100f, 0.14f, 0.16f, 20f, 0.022f),
+        new(-0.02f, 0.12f, 142f, 0.17f, 0.21f, 12f, 0.022f),
+    ];
+
     public static void Paint(SKCanvas c, float phase)
     {
         for (var side = -1; side <= 1; side += 2)
         {
             var a = Step.At(phase, side < 0 ? 0f : 0.5f, 13f);
             var b = Step.At(phase, side < 0 ? 0.5f : 0f, 13f);
-            SpinyLeg(c, new SKPoint(0.22f, side * 0.1f), side, 52f, a, 0.12f, 0.14f, -22f);
-            SpinyLeg(c, new SKPoint(0.1f, side * 0.12f), side, 100f, b, 0.14f, 0.16f, 20f);
-            SpinyLeg(c, new SKPoint(-0.02f, side * 0.12f), side, 142f, a, 0.17f, 0.21f, 12f);
+            for (var i = 0; i < Legs.Length; i++)
+            {
+                SpinyLeg(c, Legs[i], side, i % 2 == 0 ? a : b);
+            }
 
             // Feelers sweep forwards and out, longer than the body, waving as it runs.
             var sway = InsectKit.Wave(phase, side * 0.25f);
@@ -73,18 +82,18 @@ internal static class CockroachPainter
         Painter.DrawPath(c, veins, vein);
     }
 
-    private static void SpinyLeg(SKCanvas c, SKPoint hip, int side, float degrees, Step step, float thigh, float shin, float knee)
+    private static void SpinyLeg(SKCanvas c, LegShape leg, int side, Step step)
     {
-        InsectKit.Leg(c, hip, side, degrees, step, thigh, shin, knee, 0.022f, LegColor, Edge);
+        InsectKit.Leg(c, leg, side, step, LegColor, Edge);
 
         // Little spines sticking out behind the shin.
-        var angle = degrees + step.Swing;
-        var kneeAt = InsectKit.Towards(hip, angle, thigh * step.Reach, side);
+        var angle = leg.Degrees + step.Swing;
+        var kneeAt = InsectKit.Towards(leg.Hip(side), angle, leg.Thigh * step.Reach, side);
         using var spine = Painter.Outline(Edge, 0.007f);
         for (var i = 1; i <= 3; i++)
         {
-            var at = InsectKit.Towards(kneeAt, angle + knee, shin * step.Reach * i / 4f, side);
-            var tip = InsectKit.Towards(at, angle + knee + 50f, 0.03f, side);
+            var at = InsectKit.Towards(kneeAt, angle + leg.Knee, leg.Shin * step.Reach * i / 4f, side);
+            var tip = InsectKit.Towards(at, angle + leg.Knee + 50f, 0.03f, side);
             c.DrawLine(at, tip, spine);
         }
     }

@@ -11,14 +11,20 @@ internal static class FlyPainter
     private static readonly SKColor Edge = Painter.Hex("#0E1013");
     private static readonly SKColor WingTint = Painter.Hex("#D8E0E8");
 
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front leg first.
+    private static readonly LegShape[] Legs =
+    [
+        new(0.09f, 0.05f, 65f, 0.06f, 0.05f, -25f, 0.011f),
+        new(0.04f, 0.06f, 115f, 0.06f, 0.05f, 20f, 0.011f),
+        new(-0.01f, 0.06f, 140f, 0.08f, 0.07f, 12f, 0.011f),
+    ];
+
     public static void Paint(SKCanvas c, float phase)
     {
         for (var side = -1; side <= 1; side += 2)
         {
             var still = new Step(0f, 1f);
-            InsectKit.Leg(c, new SKPoint(0.09f, side * 0.05f), side, 65f, still, 0.06f, 0.05f, -25f, 0.011f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(0.04f, side * 0.06f), side, 115f, still, 0.06f, 0.05f, 20f, 0.011f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(-0.01f, side * 0.06f), side, 140f, still, 0.08f, 0.07f, 12f, 0.011f, LegColor, Edge);
+            InsectKit.Legs(c, Legs, side, still, still, LegColor, Edge);
         }
 
         // Rear with lighter bands, tinted a little blue-green like polished metal.

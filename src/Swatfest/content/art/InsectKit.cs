@@ -143,17 +143,30 @@ internal static class InsectKit
     }
 
     /// <summary>
-    /// A three-jointed leg from <paramref name="hip"/>: thigh at <paramref name="degrees"/> plus
-    /// <paramref name="swing"/>, shin turned by <paramref name="knee"/>, and a short foot.
+    /// One side's legs, front to back, in a tripod gait: the middle one steps with <paramref name="middle"/>,
+    /// the front and hind ones with <paramref name="outer"/>.
     /// </summary>
-    public static void Leg(SKCanvas canvas, SKPoint hip, int side, float degrees, Step step, float thigh, float shin, float knee, float width, SKColor color, SKColor edge)
+    public static void Legs(SKCanvas canvas, LegShape[] legs, int side, Step outer, Step middle, SKColor color, SKColor edge)
     {
-        var angle = degrees + step.Swing;
-        var kneeAt = Towards(hip, angle, thigh * step.Reach, side);
-        var ankle = Towards(kneeAt, angle + knee, shin * step.Reach, side);
-        var toe = Towards(ankle, angle + knee * 1.4f, shin * 0.3f, side);
-        Limb(canvas, [hip, kneeAt, ankle], width, color, edge);
-        Limb(canvas, [ankle, toe], width * 0.65f, color, edge);
+        for (var i = 0; i < legs.Length; i++)
+        {
+            Leg(canvas, legs[i], side, i % 2 == 0 ? outer : middle, color, edge);
+        }
+    }
+
+    /// <summary>
+    /// A three-jointed leg from its hip: the thigh at its rest angle plus the step's swing, the shin
+    /// turned by the knee, and a short foot.
+    /// </summary>
+    public static void Leg(SKCanvas canvas, LegShape leg, int side, Step step, SKColor color, SKColor edge)
+    {
+        var hip = leg.Hip(side);
+        var angle = leg.Degrees + step.Swing;
+        var kneeAt = Towards(hip, angle, leg.Thigh * step.Reach, side);
+        var ankle = Towards(kneeAt, angle + leg.Knee, leg.Shin * step.Reach, side);
+        var toe = Towards(ankle, angle + leg.Knee * 1.4f, leg.Shin * 0.3f, side);
+        Limb(canvas, [hip, kneeAt, ankle], leg.Width, color, edge);
+        Limb(canvas, [ankle, toe], leg.Width * 0.65f, color, edge);
     }
 
     public static float Wave(float phase, float offset = 0f) => MathF.Sin((phase + offset) * MathF.Tau);

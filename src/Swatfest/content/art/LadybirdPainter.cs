@@ -21,15 +21,21 @@ internal static class LadybirdPainter
         (-0.17f, 0.165f, 0.035f),
     ];
 
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front leg first.
+    private static readonly LegShape[] Legs =
+    [
+        new(0.1f, 0.12f, 55f, 0.09f, 0.09f, -18f, 0.022f),
+        new(0.0f, 0.15f, 95f, 0.09f, 0.08f, 18f, 0.022f),
+        new(-0.09f, 0.14f, 130f, 0.1f, 0.09f, 14f, 0.022f),
+    ];
+
     public static void Paint(SKCanvas c, float phase)
     {
         for (var side = -1; side <= 1; side += 2)
         {
             var a = Step.At(phase, side < 0 ? 0f : 0.5f, 12f);
             var b = Step.At(phase, side < 0 ? 0.5f : 0f, 12f);
-            InsectKit.Leg(c, new SKPoint(0.1f, side * 0.12f), side, 55f, a, 0.09f, 0.09f, -18f, 0.022f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(0.0f, side * 0.15f), side, 95f, b, 0.09f, 0.08f, 18f, 0.022f, LegColor, Edge);
-            InsectKit.Leg(c, new SKPoint(-0.09f, side * 0.14f), side, 130f, a, 0.1f, 0.09f, 14f, 0.022f, LegColor, Edge);
+            InsectKit.Legs(c, Legs, side, a, b, LegColor, Edge);
 
             var sway = InsectKit.Wave(phase, side * 0.25f) * 0.008f;
             InsectKit.Feeler(c, new SKPoint(0.27f, side * 0.035f), new SKPoint(0.32f, side * 0.055f), new SKPoint(0.34f + sway, side * (0.1f + sway)), 0.012f, LegColor, Edge);

@@ -14,13 +14,13 @@ internal static class SpiderPainter
     private static readonly SKColor Edge = Painter.Hex("#07030D");
     private static readonly SKColor Mark = Painter.Hex("#B58BF0");
 
-    // Hip x, hip y, rest angle, thigh, shin, knee turn: front pair first.
-    private static readonly (float X, float Y, float Angle, float Thigh, float Shin, float Knee)[] Legs =
+    // Hip x, hip y, rest angle, thigh, shin, knee turn, width: front pair first.
+    private static readonly LegShape[] Legs =
     [
-        (0.15f, 0.06f, 52f, 0.17f, 0.2f, -42f),
-        (0.11f, 0.075f, 80f, 0.16f, 0.18f, -28f),
-        (0.07f, 0.075f, 106f, 0.15f, 0.17f, 28f),
-        (0.03f, 0.065f, 132f, 0.17f, 0.21f, 40f),
+        new(0.15f, 0.06f, 52f, 0.17f, 0.2f, -42f, 0.022f),
+        new(0.11f, 0.075f, 80f, 0.16f, 0.18f, -28f, 0.022f),
+        new(0.07f, 0.075f, 106f, 0.15f, 0.17f, 28f, 0.022f),
+        new(0.03f, 0.065f, 132f, 0.17f, 0.21f, 40f, 0.022f),
     ];
 
     public static void Paint(SKCanvas c, float phase)
@@ -31,11 +31,10 @@ internal static class SpiderPainter
             {
                 // Alternate fours: 1 and 3 of one side step with 2 and 4 of the other.
                 var group = (i % 2 == 0) == (side < 0) ? 0f : 0.5f;
-                var (x, y, angle, thigh, shin, knee) = Legs[i];
+                var leg = Legs[i];
                 var step = Step.At(phase, group, 10f);
-                var hip = new SKPoint(x, side * y);
-                InsectKit.Leg(c, hip, side, angle, step, thigh, shin, knee, 0.022f, LegColor, Edge);
-                var kneeAt = InsectKit.Towards(hip, angle + step.Swing, thigh * step.Reach, side);
+                InsectKit.Leg(c, leg, side, step, LegColor, Edge);
+                var kneeAt = InsectKit.Towards(leg.Hip(side), leg.Degrees + step.Swing, leg.Thigh * step.Reach, side);
                 using var joint = Painter.Fill(KneeColor);
                 c.DrawCircle(kneeAt, 0.011f, joint);
             }

@@ -15,7 +15,7 @@ namespace Swatfest.Content.Game;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = SceneNames.Game;
 
     /// <summary>The lawn lies under everything in the world.</summary>
     public const int LawnSortingOrder = -100;

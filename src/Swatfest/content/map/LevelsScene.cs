@@ -18,14 +18,14 @@ namespace Swatfest.Content.Map;
 /// </summary>
 public static class LevelsScene
 {
-    public const string Name = "Levels";
+    public const string Name = SceneNames.Levels;
 
     /// <summary>The glide to the last reached level: the share of the distance covered per second.</summary>
     public const float GlideSpeed = 3f;
 
     /// <summary>One button for each of the run's level records.</summary>
     public static IEnumerable<SceneObject> Build(GameContent content) =>
-        Build(content, LevelsManager.instance.IsLive() ? LevelsManager.instance!.levels.Count : content.Levels.Count);
+        Build(content, LevelsManager.instance.IsLive() ? LevelsManager.instance.levels.Count : content.Levels.Count);
 
     public static IEnumerable<SceneObject> Build(GameContent content, int buttons)
     {

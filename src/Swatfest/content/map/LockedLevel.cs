@@ -18,14 +18,14 @@ public sealed class LockedLevel : Component
 
     public void OnTap()
     {
-        if (!UIEvents.instance.IsLive() || UIEvents.instance!.lockedDialog == null)
+        if (!UIEvents.instance.IsLive() || UIEvents.instance.lockedDialog == null)
         {
             return;
         }
 
         if (AudioSources.instance.IsLive())
         {
-            AudioSources.instance!.PlayLockedSFX();
+            AudioSources.instance.PlayLockedSFX();
         }
 
         UIEvents.instance.lockedDialog.Show(false);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
@@ -12,7 +13,7 @@ namespace Swatfest.Content.Scenes;
 /// <summary>The game's name and version, who made it, and the libraries it ships with under their licences.</summary>
 public static class AboutScene
 {
-    public const string Name = "About";
+    public const string Name = SceneNames.About;
 
     private const float RowWidth = 600f;
 

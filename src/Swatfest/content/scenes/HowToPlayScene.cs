@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
@@ -14,7 +15,7 @@ namespace Swatfest.Content.Scenes;
 /// </summary>
 public static class HowToPlayScene
 {
-    public const string Name = "HowToPlay";
+    public const string Name = SceneNames.HowToPlay;
 
     private const float RowWidth = 600f;
     private const float RowHeight = 150f;

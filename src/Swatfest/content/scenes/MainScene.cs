@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
@@ -18,7 +19,7 @@ namespace Swatfest.Content.Scenes;
 /// </summary>
 public static class MainScene
 {
-    public const string Name = "Main";
+    public const string Name = SceneNames.Main;
 
     /// <summary>The store id that RATE US asks the listing page for.</summary>
     public const string AppId = "com.norvale.swatfest";

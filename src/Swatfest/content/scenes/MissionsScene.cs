@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
@@ -12,7 +13,7 @@ namespace Swatfest.Content.Scenes;
 /// <summary>The player's progress in numbers: levels completed, stars collected, three-star levels, each with a bar.</summary>
 public static class MissionsScene
 {
-    public const string Name = "Missions";
+    public const string Name = SceneNames.Missions;
 
     private const float RowWidth = 600f;
     private const float RowHeight = 250f;

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
@@ -16,7 +17,7 @@ namespace Swatfest.Content.Scenes;
 /// </summary>
 public static class SettingsScene
 {
-    public const string Name = "Settings";
+    public const string Name = SceneNames.Settings;
 
     public static readonly Vector2 WideButtonSize = new(460f, 112f);
 

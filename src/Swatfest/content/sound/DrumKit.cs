@@ -1,3 +1,5 @@
+using Swatfest.Content.Sound.Synthesis;
+
 namespace Swatfest.Content.Sound;
 
 /// One-shot drum samples, made once per music render and placed many times.

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 using System.Threading.Tasks;
+using Swatfest.Content.Sound.Synthesis;
 using Swatfest.Platform.Audio;
 
 namespace Swatfest.Content.Sound;

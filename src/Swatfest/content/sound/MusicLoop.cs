@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Swatfest.Content.Sound.Synthesis;
 
 namespace Swatfest.Content.Sound;
 

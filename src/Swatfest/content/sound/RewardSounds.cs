@@ -1,4 +1,5 @@
 using System;
+using Swatfest.Content.Sound.Synthesis;
 
 namespace Swatfest.Content.Sound;
 

@@ -5,7 +5,7 @@ using Swatfest.Content.Art;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Hosting;
-using Swatfest.Tests.Platform;
+using Swatfest.Tests.Platform.Animation;
 using Xunit;
 
 namespace Swatfest.Tests.Content.Art;

@@ -1,5 +1,6 @@
 using System;
 using Swatfest.Content.Sound;
+using Swatfest.Content.Sound.Synthesis;
 using Xunit;
 
 namespace Swatfest.Tests.Content.Sound;

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Swatfest.Content.Sound;
+using Swatfest.Content.Sound.Synthesis;
 using Xunit;
 
 namespace Swatfest.Tests.Content.Sound;

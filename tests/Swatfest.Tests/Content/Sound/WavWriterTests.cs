@@ -3,6 +3,7 @@ using System.Buffers.Binary;
 using System.IO;
 using System.Text;
 using Swatfest.Content.Sound;
+using Swatfest.Content.Sound.Synthesis;
 using Swatfest.Platform.Audio;
 using Xunit;
 

@@ -1,0 +1,10 @@
+namespace Swatfest.Content.Sound.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Pulse,
+    Saw,
+}

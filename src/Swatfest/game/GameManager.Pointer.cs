@@ -1,0 +1,94 @@
+using System;
+using System.Numerics;
+using Swatfest.Platform.Core;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>The pointer loop: while the finger is down on the playfield, whatever lies under it is smashed.</summary>
+public sealed partial class GameManager
+{
+    private static readonly Vector3 FarAway = new(10000f, 10000f, 10000f);
+
+    /// <summary>How far the finger moves before the lawn under it is looked at again, in world units.</summary>
+    private const float CastSpacing = 0.05f;
+
+    /// <summary>Twice the view's diagonal in <see cref="CastSpacing"/> steps: a jump farther than that is looked at more coarsely.</summary>
+    private const int MaxCastsPerFrame = 480;
+
+    public void GameLoop()
+    {
+        var input = World.Input;
+        if (input.GetPrimaryDown())
+        {
+            mouseClickDown = true;
+            tempClickPosition = FarAway;
+            if (Cursor.instance.IsLive())
+            {
+                Cursor.instance.EnableTrail();
+            }
+
+            CancelInvoke(nameof(OnUserBecomesIdle));
+            OnUserBecomesActive();
+        }
+        else if (input.GetPrimaryUp())
+        {
+            mouseClickDown = false;
+            Invoke(nameof(OnUserBecomesIdle), 3.0f);
+            if (Cursor.instance.IsLive())
+            {
+                Cursor.instance.DisableTrail();
+            }
+        }
+
+        // A press that began on a button belongs to the button, not to the playfield.
+        if (mouseClickDown && !input.PressStartedOverUI)
+        {
+            RayCastAt(input.PointerWorldPosition);
+        }
+    }
+
+    public void RayCast(Vector3 clickPosition) => RayCastAt(World.Camera.ScreenToWorld(clickPosition));
+
+    /// <summary>Smashes what lies under <paramref name="point"/> (world units, z 0).</summary>
+    private void RayCastAt(Vector3 point)
+    {
+        if (!isRunning)
+        {
+            return;
+        }
+
+        var to = new Vector2(point.X, point.Y);
+        var from = new Vector2(tempClickPosition.X, tempClickPosition.Y);
+        var distance = Vector2.Distance(from, to);
+        if (distance < CastSpacing)
+        {
+            return;
+        }
+
+        // A fast swipe crosses more lawn in a frame than a bug is wide: look under the whole stretch
+        // since the last look, not only where the frame ends. A press looks only where it lands.
+        var steps = tempClickPosition == FarAway ? 1 : Math.Min(MaxCastsPerFrame, (int)MathF.Ceiling(distance / CastSpacing));
+        for (var i = 1; i <= steps && isRunning; i++)
+        {
+            var at = i == steps ? to : Vector2.Lerp(from, to, (float)i / steps);
+            tempClickPosition = new Vector3(at, 0f);
+            if (!CastAt(at) && World.Input.GetPrimaryDown())
+            {
+                LeaveFingerPrint();
+            }
+        }
+    }
+
+    /// <summary>Smashes the bug under <paramref name="at"/>; false when nothing is there.</summary>
+    private bool CastAt(Vector2 at)
+    {
+        var hit = World.Physics.Raycast(at, Vector2.Zero);
+        if (hit.Collider == null)
+        {
+            return false;
+        }
+
+        hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
+        return true;
+    }
+}
