@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -11,16 +12,20 @@ internal static class StoredProgress
 {
     public static void MuteMusic(string dataFolder) => With(dataFolder, () => DataManager.SaveMusicMuteValue(1));
 
-    /// <summary>Level 1 won with one star, so PLAY opens level 2.</summary>
-    public static void LevelOneWon(string dataFolder) => With(dataFolder, () =>
+    /// <summary>The levels before <paramref name="level"/> won with one star each and it unlocked, so the map's last reached level is <paramref name="level"/>.</summary>
+    public static Action<string> Reached(int level) => dataFolder => With(dataFolder, () =>
     {
-        DataManager.SaveLevelScore(1, 60);
-        DataManager.SaveLevelStars(1, LevelsManager.Level.StarsNumber.ONE);
-        DataManager.SaveLevelLockedStatus(2, false);
+        for (var id = 1; id < level; id++)
+        {
+            DataManager.SaveLevelScore(id, 60);
+            DataManager.SaveLevelStars(id, LevelsManager.Level.StarsNumber.ONE);
+            DataManager.SaveLevelLockedStatus(id + 1, false);
+        }
+
         DataManager.SaveMusicMuteValue(1);
     });
 
-    private static void With(string dataFolder, System.Action write)
+    private static void With(string dataFolder, Action write)
     {
         Directory.CreateDirectory(dataFolder);
         var log = new Log();

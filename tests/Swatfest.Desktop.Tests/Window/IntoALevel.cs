@@ -1,0 +1,53 @@
+namespace Swatfest.Desktop.Tests.Window;
+
+/// <summary>The way a player starts a level: PLAY on the title screen, the level's button on the map, then PLAY in the level-start dialog.</summary>
+internal static class IntoALevel
+{
+    public const string MapShown = "Level map shows";
+
+    /// <summary>From the settled title screen onto the map, once its buttons have grown in.</summary>
+    public static void OpenTheMap(GameProcess game, int visits = 1)
+    {
+        var play = ScreenLayout.Point("Main", "PlayButton");
+        game.Click(play.X, play.Y);
+        WaitForTheMap(game, visits);
+    }
+
+    /// <summary>Waits for the map's <paramref name="visits"/>th showing and for its buttons' cascade to end.</summary>
+    public static void WaitForTheMap(GameProcess game, int visits = 1)
+    {
+        game.WaitForScene("Levels", visits);
+        game.WaitForLog(MapShown);
+        game.WaitForSettledPicture();
+    }
+
+    /// <summary>
+    /// Taps a level among the first ten (the map shows them without scrolling) and its dialog's PLAY,
+    /// and waits for the level's scene to start.
+    /// </summary>
+    public static void TapLevel(GameProcess game, int level, int gameVisits = 1)
+    {
+        var button = ScreenLayout.Point("Levels", "Level-" + level);
+        game.Click(button.X, button.Y);
+        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the level-start dialog");
+        game.WaitForSettledPicture();
+        var play = ScreenLayout.DialogButton("Levels", "PlayConfirmDialog", "PlayButton");
+        game.Click(play.X, play.Y);
+        game.WaitForScene("Game", gameVisits);
+    }
+
+    /// <summary>From the title screen into <paramref name="level"/>, and on until its targets card has gone and the play is live.</summary>
+    public static void PlayFromTheTitle(GameProcess game, int level)
+    {
+        OpenTheMap(game);
+        TapLevel(game, level);
+        WaitForLivePlay(game);
+    }
+
+    /// <summary>The level opens with its targets on a card; play starts when the card has gone.</summary>
+    public static void WaitForLivePlay(GameProcess game)
+    {
+        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the targets card");
+        game.WaitForPicture(shot => !PlayWindowTests.DialogIsOpen(shot), "the lawn after the targets card");
+    }
+}

@@ -1,0 +1,56 @@
+using Xunit;
+
+namespace Swatfest.Desktop.Tests.Window;
+
+/// <summary>The back key in a level: it asks before leaving; NO plays on, YES goes to the map.</summary>
+public sealed class LeaveDialogWindowTests
+{
+    /// <summary>How far two pictures differ over a rectangle of the window: the sum of the channel differences.</summary>
+    private static long Difference(Screenshot a, Screenshot b, (int X, int Y) from, (int X, int Y) to)
+    {
+        long sum = 0;
+        for (var y = from.Y; y < to.Y; y++)
+        {
+            for (var x = from.X; x < to.X; x++)
+            {
+                var (p, q) = (a.At(x, y), b.At(x, y));
+                sum += System.Math.Abs(p.R - q.R) + System.Math.Abs(p.G - q.G) + System.Math.Abs(p.B - q.B);
+            }
+        }
+
+        return sum;
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void EscapeInALevelAsksBeforeLeaving_NoPlaysOnAndYesGoesToTheMap()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        var no = ScreenLayout.DialogButton("Game", "LeaveConfirmDialog", "NoButton");
+        var yes = ScreenLayout.DialogButton("Game", "LeaveConfirmDialog", "YesButton");
+        var clockFrom = ScreenLayout.Point("Game", "Time", 0f, 1f);
+        var clockTo = ScreenLayout.Point("Game", "Time", 1f, 0f);
+        using var game = GameProcess.Start(seed: StoredProgress.MuteMusic);
+        game.WaitForFirstFrame();
+        IntoALevel.PlayFromTheTitle(game, 1);
+
+        game.Key("Escape");
+        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the leave confirmation");
+        var asked = game.WaitForSettledPicture();
+        game.Screenshot("dialog-leave");
+
+        // The clock stands still behind the question and runs again after NO.
+        Assert.Equal(0, Difference(asked, game.Capture(), clockFrom, clockTo));
+        game.Click(no.X, no.Y);
+        var resumed = game.WaitForPicture(shot => !PlayWindowTests.DialogIsOpen(shot), "the lawn after NO");
+        game.WaitForPicture(shot => Difference(resumed, shot, clockFrom, clockTo) > 0, "the clock running after NO");
+        Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Game")));
+
+        game.Key("Escape");
+        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the leave confirmation asked again");
+        game.WaitForSettledPicture();
+        game.Click(yes.X, yes.Y);
+        IntoALevel.WaitForTheMap(game, 2);
+        Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Game")));
+        Assert.Equal(0, game.Stop());
+    }
+}
