@@ -104,15 +104,15 @@ public sealed class DesktopComfortsWindowTests
         IntoALevel.PlayFromTheTitle(game, 1);
 
         game.FocusElsewhere();
-        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the pause panel after the window lost the focus");
+        Dialogs.WaitUntilOpen(game, "pause panel after the window lost the focus");
         game.Screenshot("focus-lost");
 
         // Coming back leaves it paused; P takes the panel away.
         game.FocusWindow();
         game.WaitForSettledPicture();
-        PlayWindowTests.AssertADialogIsOpen(game.Screenshot("focus-back"), "pause panel once the focus came back");
+        Dialogs.AssertOpen(game.Screenshot("focus-back"), "pause panel once the focus came back");
         game.Key("p");
-        game.WaitForPicture(shot => !PlayWindowTests.DialogIsOpen(shot), "the lawn after P");
+        game.WaitForPicture(shot => !Dialogs.IsOpen(shot), "the lawn after P");
         Assert.Equal(0, game.Stop());
     }
 }

@@ -29,8 +29,7 @@ internal static class IntoALevel
     {
         var button = ScreenLayout.Point("Levels", "Level-" + level);
         game.Click(button.X, button.Y);
-        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the level-start dialog");
-        game.WaitForSettledPicture();
+        Dialogs.WaitUntilOpen(game, "level-start dialog");
         var play = ScreenLayout.DialogButton("Levels", "PlayConfirmDialog", "PlayButton");
         game.Click(play.X, play.Y);
         game.WaitForScene("Game", gameVisits);
@@ -47,7 +46,7 @@ internal static class IntoALevel
     /// <summary>The level opens with its targets on a card; play starts when the card has gone.</summary>
     public static void WaitForLivePlay(GameProcess game)
     {
-        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the targets card");
-        game.WaitForPicture(shot => !PlayWindowTests.DialogIsOpen(shot), "the lawn after the targets card");
+        game.WaitForPicture(Dialogs.IsOpen, "the targets card");
+        game.WaitForPicture(shot => !Dialogs.IsOpen(shot), "the lawn after the targets card");
     }
 }

@@ -34,20 +34,18 @@ public sealed class LeaveDialogWindowTests
         IntoALevel.PlayFromTheTitle(game, 1);
 
         game.Key("Escape");
-        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the leave confirmation");
-        var asked = game.WaitForSettledPicture();
+        var asked = Dialogs.WaitUntilOpen(game, "leave confirmation");
         game.Screenshot("dialog-leave");
 
         // The clock stands still behind the question and runs again after NO.
         Assert.Equal(0, Difference(asked, game.Capture(), clockFrom, clockTo));
         game.Click(no.X, no.Y);
-        var resumed = game.WaitForPicture(shot => !PlayWindowTests.DialogIsOpen(shot), "the lawn after NO");
+        var resumed = game.WaitForPicture(shot => !Dialogs.IsOpen(shot), "the lawn after NO");
         game.WaitForPicture(shot => Difference(resumed, shot, clockFrom, clockTo) > 0, "the clock running after NO");
         Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Game")));
 
         game.Key("Escape");
-        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the leave confirmation asked again");
-        game.WaitForSettledPicture();
+        Dialogs.WaitUntilOpen(game, "leave confirmation asked again");
         game.Click(yes.X, yes.Y);
         IntoALevel.WaitForTheMap(game, 2);
         Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Game")));

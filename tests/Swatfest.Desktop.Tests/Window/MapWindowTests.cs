@@ -83,13 +83,13 @@ public sealed class MapWindowTests
 
         game.Click(Map.Level3.X, Map.Level3.Y);
         Thread.Sleep(900);
-        PlayWindowTests.AssertADialogIsOpen(game.Screenshot("map-locked-dialog"), "locked dialog");
+        Dialogs.AssertOpen(game.Screenshot("map-locked-dialog"), "locked dialog");
         game.Click(Map.LockedOk.X, Map.LockedOk.Y);
         Thread.Sleep(900);
 
         game.Click(Map.Level1.X, Map.Level1.Y);
         Thread.Sleep(900);
-        PlayWindowTests.AssertADialogIsOpen(game.Screenshot("map-play-confirm-dialog"), "level-start dialog");
+        Dialogs.AssertOpen(game.Screenshot("map-play-confirm-dialog"), "level-start dialog");
         game.Click(Map.PlayConfirmPlay.X, Map.PlayConfirmPlay.Y);
         Thread.Sleep(6000);
 

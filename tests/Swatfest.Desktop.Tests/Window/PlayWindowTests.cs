@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -43,14 +42,6 @@ public sealed class PlayWindowTests
         }
     }
 
-    private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
-
-    /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
-    internal static bool DialogIsOpen(Screenshot shot) => new[] { 140, 400 }.All(x => IsCream(shot.Around(x, 600)));
-
-    internal static void AssertADialogIsOpen(Screenshot shot, string what) =>
-        Assert.True(DialogIsOpen(shot), $"no {what} in the middle of the window: {shot.Around(140, 600)} and {shot.Around(400, 600)}");
-
     /// <summary>From PLAY on the title screen through the map into <paramref name="level"/>, swipes until the log says <paramref name="end"/>, then photographs the dialog that follows.</summary>
     private static void PlayUntil(Action<string> seed, int level, string end, string never, string dialog)
     {
@@ -62,7 +53,7 @@ public sealed class PlayWindowTests
         game.Screenshot($"level-{level}-in-play");
 
         SweepUntil(game, end, TimeSpan.FromSeconds(100));
-        game.WaitForPicture(DialogIsOpen, "the " + dialog);
+        game.WaitForPicture(Dialogs.IsOpen, "the " + dialog);
         game.Screenshot($"level-{level}-end");
         Assert.Equal(0, game.CountInLog(never));
         Assert.Equal(0, game.Stop());

@@ -37,17 +37,21 @@ public sealed class ScreensWindowTests
         Assert.Equal(0, game.Stop());
     }
 
-    /// <summary>Waits for a confirmation to be up and still, and photographs it.</summary>
+    /// <summary>
+    /// Waits for a confirmation to be up and still, and photographs it; the screens' own cards are
+    /// cream too, so it is told from them by the backdrop it lays over the screen.
+    /// </summary>
     private static void WaitForDialog(GameProcess game, string name, string what)
     {
-        game.WaitForPicture(PlayWindowTests.DialogIsOpen, "the " + what);
-        game.WaitForSettledPicture();
-        PlayWindowTests.AssertADialogIsOpen(game.Screenshot(name), what);
+        Dialogs.WaitUntilOpen(game, what, shot => Dialogs.IsOpen(shot) && Dialogs.IsDimmed(shot));
+        var shot = game.Screenshot(name);
+        Dialogs.AssertOpen(shot, what);
+        Assert.True(Dialogs.IsDimmed(shot), $"the screen behind the {what} is not dimmed: {shot.Around(20, 20)}");
     }
 
     private static void WaitForNoDialog(GameProcess game, string what)
     {
-        game.WaitForPicture(shot => !PlayWindowTests.DialogIsOpen(shot), "no " + what);
+        game.WaitForPicture(shot => !Dialogs.IsDimmed(shot), "no " + what);
         game.WaitForSettledPicture();
     }
 
