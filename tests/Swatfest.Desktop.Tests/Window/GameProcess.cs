@@ -183,6 +183,26 @@ internal sealed class GameProcess : IDisposable
             "a settled picture");
     }
 
+    /// <summary>
+    /// Waits until two pictures in a row show the same thing in all but a few of the points of a coarse
+    /// grid: a glide, a scroll's inertia or a pop-in is over, while a pulsing glow or a walking bug may go on.
+    /// </summary>
+    public Screenshot WaitForStillPicture(string what, TimeSpan? timeout = null)
+    {
+        // A button growing in changes only a few points between two pictures, so three still pairs in a row are asked for.
+        Screenshot? previous = null;
+        var stillPairs = 0;
+        return WaitForPicture(
+            shot =>
+            {
+                stillPairs = previous != null && shot.ChangedShare(previous) < 0.005 ? stillPairs + 1 : 0;
+                previous = shot;
+                return stillPairs >= 3;
+            },
+            what,
+            timeout);
+    }
+
     public string WindowId
     {
         get

@@ -13,12 +13,12 @@ internal static class IntoALevel
         WaitForTheMap(game, visits);
     }
 
-    /// <summary>Waits for the map's <paramref name="visits"/>th showing and for its buttons' cascade to end.</summary>
+    /// <summary>Waits for the map's <paramref name="visits"/>th showing, for its glide to the level reached last and its buttons' cascade to end.</summary>
     public static void WaitForTheMap(GameProcess game, int visits = 1)
     {
         game.WaitForScene("Levels", visits);
         game.WaitForLog(MapShown);
-        game.WaitForSettledPicture();
+        game.WaitForStillPicture("the map at rest, its buttons grown in");
     }
 
     /// <summary>
