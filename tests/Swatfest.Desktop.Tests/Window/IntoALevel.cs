@@ -30,6 +30,7 @@ internal static class IntoALevel
         var button = ScreenLayout.Point("Levels", "Level-" + level);
         game.Click(button.X, button.Y);
         Dialogs.WaitUntilOpen(game, "level-start dialog");
+        game.Screenshot($"level-start-dialog-{level}");
         var play = ScreenLayout.DialogButton("Levels", "PlayConfirmDialog", "PlayButton");
         game.Click(play.X, play.Y);
         game.WaitForScene("Game", gameVisits);
