@@ -12,6 +12,13 @@ internal static class StoredProgress
 {
     public static void MuteMusic(string dataFolder) => With(dataFolder, () => DataManager.SaveMusicMuteValue(1));
 
+    /// <summary>The time-pause booster used up; the other two as a new player has them.</summary>
+    public static void NoTimePauses(string dataFolder) => With(dataFolder, () =>
+    {
+        DataManager.SaveTimePauseCount(0);
+        DataManager.SaveMusicMuteValue(1);
+    });
+
     /// <summary>The levels before <paramref name="level"/> won with one star each and it unlocked, so the map's last reached level is <paramref name="level"/>.</summary>
     public static Action<string> Reached(int level) => dataFolder => With(dataFolder, () =>
     {

@@ -2,8 +2,8 @@ using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
 
-/// <summary>The back key in a level: it asks before leaving; NO plays on, YES goes to the map.</summary>
-public sealed class LeaveDialogWindowTests
+/// <summary>Dialogs over a level in play: the back key's leave question, and an empty booster's offer to refill it.</summary>
+public sealed class PlayDialogsWindowTests
 {
     /// <summary>How far two pictures differ over a rectangle of the window: the sum of the channel differences.</summary>
     private static long Difference(Screenshot a, Screenshot b, (int X, int Y) from, (int X, int Y) to)
@@ -49,6 +49,29 @@ public sealed class LeaveDialogWindowTests
         game.Click(yes.X, yes.Y);
         IntoALevel.WaitForTheMap(game, 2);
         Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Game")));
+        Assert.Equal(0, game.Stop());
+    }
+
+    [WindowFact("xdotool", "import")]
+    public void AnEmptyBoosterOffersARefillWithTheClockStopped_NoThanksPlaysOn()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        var booster = ScreenLayout.Point("Game", "TimePauseBooster");
+        var noThanks = ScreenLayout.DialogButton("Game", "RenewBoosterDialog", "NoButton");
+        var clockFrom = ScreenLayout.Point("Game", "Time", 0f, 1f);
+        var clockTo = ScreenLayout.Point("Game", "Time", 1f, 0f);
+        using var game = GameProcess.Start(seed: StoredProgress.NoTimePauses);
+        game.WaitForFirstFrame();
+        IntoALevel.PlayFromTheTitle(game, 1);
+
+        game.Click(booster.X, booster.Y);
+        var offered = Dialogs.WaitUntilOpen(game, "renew-booster dialog");
+        game.Screenshot("dialog-renew-booster");
+        Assert.Equal(0, Difference(offered, game.Capture(), clockFrom, clockTo));
+
+        game.Click(noThanks.X, noThanks.Y);
+        var resumed = game.WaitForPicture(shot => !Dialogs.IsOpen(shot), "the lawn after NO THANKS");
+        game.WaitForPicture(shot => Difference(resumed, shot, clockFrom, clockTo) > 0, "the clock running after NO THANKS");
         Assert.Equal(0, game.Stop());
     }
 }
