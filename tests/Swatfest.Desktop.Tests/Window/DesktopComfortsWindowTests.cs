@@ -2,7 +2,6 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Linq;
-using System.Threading;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -11,7 +10,6 @@ namespace Swatfest.Desktop.Tests.Window;
 public sealed class DesktopComfortsWindowTests
 {
     private const string WindowFile = "window.txt";
-    private static readonly TitleScreenLayout Layout = new();
 
     private static string SavedWindowFile(GameProcess game) => File.ReadAllText(Path.Combine(game.Root, "data", "Swatfest", WindowFile));
 
@@ -97,41 +95,24 @@ public sealed class DesktopComfortsWindowTests
         Assert.Equal(0, game.Stop());
     }
 
-    private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
-
-    private static bool PanelShows(GameProcess game, string name) => new[] { 140, 400 }.All(x => IsCream(game.Screenshot(name).Around(x, 600)));
-
     [WindowFact("xdotool", "import", "xwininfo")]
     public void TurningToAnotherWindowInPlayShowsThePausePanel_AndPResumes()
     {
         DesktopEnvironment.Require("xdotool", "import", "xwininfo");
         using var game = GameProcess.Start(seed: StoredProgress.MuteMusic);
         game.WaitForFirstFrame();
-        game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-        game.WaitForLog("Play pressed");
-
-        // The targets dialog shows for four seconds before play is live; a busy machine takes longer.
-        Thread.Sleep(4500);
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (PanelShows(game, "focus-in-play"))
-        {
-            Assert.True(DateTime.UtcNow < end, "the targets dialog never went");
-            Thread.Sleep(250);
-        }
-
-        Thread.Sleep(500);
+        IntoALevel.PlayFromTheTitle(game, 1);
 
         game.FocusElsewhere();
-        Thread.Sleep(1000);
-        Assert.True(PanelShows(game, "focus-lost"), "no pause panel after the window lost the focus");
+        Dialogs.WaitUntilOpen(game, "pause panel after the window lost the focus");
+        game.Screenshot("focus-lost");
 
         // Coming back leaves it paused; P takes the panel away.
         game.FocusWindow();
-        Thread.Sleep(500);
-        Assert.True(PanelShows(game, "focus-back"), "the pause panel went when the focus came back");
+        game.WaitForSettledPicture();
+        Dialogs.AssertOpen(game.Screenshot("focus-back"), "pause panel once the focus came back");
         game.Key("p");
-        Thread.Sleep(1000);
-        Assert.False(PanelShows(game, "resumed"), "the pause panel stayed after P");
+        game.WaitForPicture(shot => !Dialogs.IsOpen(shot), "the lawn after P");
         Assert.Equal(0, game.Stop());
     }
 }

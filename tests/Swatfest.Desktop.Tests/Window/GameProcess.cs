@@ -131,21 +131,25 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The line the game logs when a scene has been loaded and starts.</summary>
     public static string SceneStarted(string scene) => $"Scene \"{scene}\" started";
 
-    /// <summary>Waits until <paramref name="scene"/> has started <paramref name="times"/> times in all, and its reveal is over.</summary>
+    /// <summary>The line the game logs when the fade that uncovers a scene has ended.</summary>
+    public static string SceneRevealed(string scene) => $"Scene \"{scene}\" revealed";
+
+    /// <summary>Waits until <paramref name="scene"/> has started and been revealed <paramref name="times"/> times in all, and the window shows it.</summary>
     public void WaitForScene(string scene, int times = 1)
     {
         var end = DateTime.UtcNow + StartTimeout;
-        while (CountInLog(SceneStarted(scene)) < times)
+        while (CountInLog(SceneStarted(scene)) < times || CountInLog(SceneRevealed(scene)) < times)
         {
             if (DateTime.UtcNow > end || process.HasExited)
             {
-                Assert.Fail($"\"{scene}\" did not start {times} times.\nLog:\n{Log()}");
+                Assert.Fail($"\"{scene}\" did not start and show {times} times.\nLog:\n{Log()}");
             }
 
             Thread.Sleep(50);
         }
 
-        Thread.Sleep(600);
+        // The line is written in the frame that ends the fade; the window shows it once that frame is drawn.
+        WaitForSettledPicture();
     }
 
     /// <summary>
@@ -194,6 +198,26 @@ internal sealed class GameProcess : IDisposable
                 return settled;
             },
             "a settled picture");
+    }
+
+    /// <summary>
+    /// Waits until two pictures in a row show the same thing in all but a few of the points of a coarse
+    /// grid: a glide, a scroll's inertia or a pop-in is over, while a pulsing glow or a walking bug may go on.
+    /// </summary>
+    public Screenshot WaitForStillPicture(string what, TimeSpan? timeout = null)
+    {
+        // A button growing in changes only a few points between two pictures, so three still pairs in a row are asked for.
+        Screenshot? previous = null;
+        var stillPairs = 0;
+        return WaitForPicture(
+            shot =>
+            {
+                stillPairs = previous != null && shot.ChangedShare(previous) < 0.005 ? stillPairs + 1 : 0;
+                previous = shot;
+                return stillPairs >= 3;
+            },
+            what,
+            timeout);
     }
 
     public string WindowId

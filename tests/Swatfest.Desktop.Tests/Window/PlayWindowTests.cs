@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -8,8 +7,6 @@ namespace Swatfest.Desktop.Tests.Window;
 /// <summary>Levels played in the real window, by a player who swipes across the lawn.</summary>
 public sealed class PlayWindowTests
 {
-    private static readonly TitleScreenLayout Layout = new();
-
     /// <summary>Rows of the lawn clear of the HUD at the top, the counters on the right and the star meter below.</summary>
     private static IEnumerable<IReadOnlyList<(int X, int Y)>> Sweeps()
     {
@@ -45,41 +42,29 @@ public sealed class PlayWindowTests
         }
     }
 
-    private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
-
-    /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
-    private static bool DialogIsOpen(Screenshot shot) => new[] { 140, 400 }.All(x => IsCream(shot.Around(x, 600)));
-
-    internal static void AssertADialogIsOpen(Screenshot shot, string what) =>
-        Assert.True(DialogIsOpen(shot), $"no {what} in the middle of the window: {shot.Around(140, 600)} and {shot.Around(400, 600)}");
-
-    /// <summary>From PLAY on the title screen, swipes until the log says <paramref name="end"/>, then photographs the dialog that follows.</summary>
-    private static void PlayUntil(Action<string> seed, string level, string end, string never, string dialog)
+    /// <summary>From PLAY on the title screen through the map into <paramref name="level"/>, swipes until the log says <paramref name="end"/>, then photographs the dialog that follows.</summary>
+    private static void PlayUntil(Action<string> seed, int level, string end, string never, string dialog)
     {
         DesktopEnvironment.Require("xdotool", "import");
         using var game = GameProcess.Start(seed: seed);
         game.WaitForFirstFrame();
 
-        game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
-        game.WaitForLog("Play pressed");
-
-        // The level opens with its targets on a card; play starts when the card has gone.
-        game.WaitForPicture(DialogIsOpen, "the targets card");
-        game.WaitForPicture(shot => !DialogIsOpen(shot), "the lawn after the targets card");
-        game.Screenshot(level + "-in-play");
+        IntoALevel.PlayFromTheTitle(game, level);
+        game.Screenshot($"level-{level}-in-play");
 
         SweepUntil(game, end, TimeSpan.FromSeconds(100));
-        game.WaitForPicture(DialogIsOpen, "the " + dialog);
-        game.Screenshot(level + "-end");
+        game.WaitForPicture(Dialogs.IsOpen, "the " + dialog);
+        game.Screenshot($"level-{level}-end");
         Assert.Equal(0, game.CountInLog(never));
         Assert.Equal(0, game.Stop());
     }
 
     [WindowFact("xdotool", "import")]
-    public void SweepingLevelOneFromThePlayButtonWinsIt() =>
-        PlayUntil(StoredProgress.MuteMusic, "level-1", "Level is completed", "You have no lives", "win dialog");
+    public void SweepingLevelOneFromTheMapWinsIt() =>
+        PlayUntil(StoredProgress.MuteMusic, 1, "Level is completed", "You have no lives", "win dialog");
 
+    /// <summary>Level 5 has decoys among its insects, and three lives to lose to them.</summary>
     [WindowFact("xdotool", "import")]
-    public void HittingEveryBugOnTheFirstDecoyLevelLosesTheLivesToTheDecoys() =>
-        PlayUntil(StoredProgress.FirstThreeWon, "level-4", "You have no lives", "Level is completed", "no-lives dialog");
+    public void HittingEveryBugOnLevelFiveLosesTheLivesToTheDecoys() =>
+        PlayUntil(StoredProgress.Reached(5), 5, "You have no lives", "Level is completed", "no-lives dialog");
 }

@@ -1,4 +1,3 @@
-using System.Threading;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -9,17 +8,6 @@ public sealed class ScreensWindowTests
     private static bool IsRibbonRed(Rgb c) => c.R > 150 && c.G < 90 && c.B < 90;
 
     private static bool IsBlue(Rgb c) => c.B > 150 && c.B > c.R + 60;
-
-    private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
-
-    /// <summary>The dialog's card under its words, where the backdrop would darken anything else.</summary>
-    private static void AssertADialogIsOpen(Screenshot shot, string what)
-    {
-        var card = shot.Around(270, 600);
-        Assert.True(IsCream(card), $"no {what} in the middle of the window: {card}");
-        var dimmed = shot.Around(20, 20);
-        Assert.True(dimmed.R + dimmed.G + dimmed.B < 330, $"the screen behind the {what} is not dimmed: {dimmed}");
-    }
 
     [WindowFact("xdotool", "import")]
     public void EachScreenOpensFromTheTitleShowsItsCardAndEscapeLeadsBack()
@@ -49,6 +37,24 @@ public sealed class ScreensWindowTests
         Assert.Equal(0, game.Stop());
     }
 
+    /// <summary>
+    /// Waits for a confirmation to be up and still, and photographs it; the screens' own cards are
+    /// cream too, so it is told from them by the backdrop it lays over the screen.
+    /// </summary>
+    private static void WaitForDialog(GameProcess game, string name, string what)
+    {
+        Dialogs.WaitUntilOpen(game, what, shot => Dialogs.IsOpen(shot) && Dialogs.IsDimmed(shot));
+        var shot = game.Screenshot(name);
+        Dialogs.AssertOpen(shot, what);
+        Assert.True(Dialogs.IsDimmed(shot), $"the screen behind the {what} is not dimmed: {shot.Around(20, 20)}");
+    }
+
+    private static void WaitForNoDialog(GameProcess game, string what)
+    {
+        game.WaitForPicture(shot => !Dialogs.IsDimmed(shot), "no " + what);
+        game.WaitForSettledPicture();
+    }
+
     [WindowFact("xdotool", "import")]
     public void TheResetAndExitConfirmationsOpenOverTheirScreensAndEscapeClosesThem()
     {
@@ -61,28 +67,26 @@ public sealed class ScreensWindowTests
         game.Click(settings.X, settings.Y);
         game.WaitForScene("Settings");
         game.Click(reset.X, reset.Y);
-        Thread.Sleep(700);
-        AssertADialogIsOpen(game.Screenshot("dialog-reset-game"), "reset confirmation");
+        WaitForDialog(game, "dialog-reset-game", "reset confirmation");
         game.Key("Escape");
-        Thread.Sleep(700);
+        WaitForNoDialog(game, "reset confirmation after Escape");
         Assert.Equal(1, game.CountInLog(GameProcess.SceneStarted("Settings")));
         Assert.Equal(0, game.CountInLog("Game data has been reset"));
 
         game.Key("Escape");
         game.WaitForScene("Main", 2);
         game.Key("Escape");
-        Thread.Sleep(700);
-        AssertADialogIsOpen(game.Screenshot("dialog-exit"), "exit confirmation");
+        WaitForDialog(game, "dialog-exit", "exit confirmation");
 
         var exit = ScreenLayout.Point("Main", "ExitButton");
         var yes = ScreenLayout.DialogButton("Main", "ExitConfirmDialog", "YesButton");
         game.Key("Escape");
-        Thread.Sleep(700);
+        WaitForNoDialog(game, "exit confirmation after Escape");
         Assert.False(game.HasExited, "closing the exit dialog quit the game");
 
         // EXIT opens it again; its YES, left of NO, ends the game by itself.
         game.Click(exit.X, exit.Y);
-        Thread.Sleep(700);
+        WaitForDialog(game, "dialog-exit-again", "exit confirmation");
         game.Click(yes.X, yes.Y);
         Assert.Equal(0, game.WaitForExit(System.TimeSpan.FromSeconds(15)));
         Assert.Contains("Exit Confirm Dialog : Yes button clicked", game.Log());

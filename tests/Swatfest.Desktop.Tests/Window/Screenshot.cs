@@ -102,6 +102,27 @@ internal sealed class Screenshot
         return seen.Count;
     }
 
+    /// <summary>The share of a coarse grid's points whose colour differs from <paramref name="other"/>'s.</summary>
+    public double ChangedShare(Screenshot other, int step = 8)
+    {
+        if ((other.Width, other.Height) != (Width, Height))
+        {
+            return 1.0;
+        }
+
+        long changed = 0, n = 0;
+        for (var y = 0; y < Height; y += step)
+        {
+            for (var x = 0; x < Width; x += step)
+            {
+                changed += At(x, y) == other.At(x, y) ? 0 : 1;
+                n++;
+            }
+        }
+
+        return changed / (double)n;
+    }
+
     /// <summary>The mean brightness over a coarse grid: a fade moves it a long way, a wiggling sprite hardly at all.</summary>
     public double Brightness(int step = 8)
     {

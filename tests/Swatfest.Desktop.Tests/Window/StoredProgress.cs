@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -11,10 +12,17 @@ internal static class StoredProgress
 {
     public static void MuteMusic(string dataFolder) => With(dataFolder, () => DataManager.SaveMusicMuteValue(1));
 
-    /// <summary>Levels 1 to 3 won with one star, so PLAY opens level 4, the first with decoys.</summary>
-    public static void FirstThreeWon(string dataFolder) => With(dataFolder, () =>
+    /// <summary>The time-pause booster used up; the other two as a new player has them.</summary>
+    public static void NoTimePauses(string dataFolder) => With(dataFolder, () =>
     {
-        for (var id = 1; id <= 3; id++)
+        DataManager.SaveTimePauseCount(0);
+        DataManager.SaveMusicMuteValue(1);
+    });
+
+    /// <summary>The levels before <paramref name="level"/> won with one star each and it unlocked, so the map's last reached level is <paramref name="level"/>.</summary>
+    public static Action<string> Reached(int level) => dataFolder => With(dataFolder, () =>
+    {
+        for (var id = 1; id < level; id++)
         {
             DataManager.SaveLevelScore(id, 60);
             DataManager.SaveLevelStars(id, LevelsManager.Level.StarsNumber.ONE);
@@ -24,7 +32,7 @@ internal static class StoredProgress
         DataManager.SaveMusicMuteValue(1);
     });
 
-    private static void With(string dataFolder, System.Action write)
+    private static void With(string dataFolder, Action write)
     {
         Directory.CreateDirectory(dataFolder);
         var log = new Log();

@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Content.Sound;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
 using Xunit;
@@ -127,6 +128,22 @@ public sealed class LevelMapTests
         MapRig.Open(host);
         host.RunSeconds(0.5f);
         Assert.Null(host.World.Find("LevelsCompletedDialog"));
+    }
+
+    [Fact]
+    public void TheAllLevelsCompleteDialogPlaysTheCompletedEffectAndThenTheClick_NothingElse()
+    {
+        using var host = MapRig.Map(records: 30, lastReached: 30);
+        host.RunSeconds(0.5f);
+        var before = host.World.Audio.Played.Count;
+
+        UIEvents.instance!.ShowLevelsCompletedDialog();
+        host.RunSeconds(0.5f);
+
+        var played = host.World.Audio.Played.Skip(before).ToList();
+        Assert.Equal(new[] { GameSounds.Completed().Name, GameSounds.ButtonClick().Name }, played.Select(p => p.Clip));
+        Assert.All(played, p => Assert.True(p.OneShot, p.Clip + " is not a one-shot effect"));
+        Assert.True(host.World.Find("LevelsCompletedDialog") != null, "no all-levels-complete dialog");
     }
 
     [Fact]

@@ -14,10 +14,12 @@ public sealed class ScreenNavigationTests
     [InlineData("MissionsButton", "Missions", true)]
     [InlineData("SettingsButton", "Settings", true)]
     [InlineData("AboutButton", "About", true)]
+    [InlineData("PlayButton", "Levels", true)]
     [InlineData("HowToPlayButton", "HowToPlay", false)]
     [InlineData("MissionsButton", "Missions", false)]
     [InlineData("SettingsButton", "Settings", false)]
     [InlineData("AboutButton", "About", false)]
+    [InlineData("PlayButton", "Levels", false)]
     public void EachMenuButtonOpensItsScreenAndBackLeadsToTheTitle(string button, string scene, bool byKey)
     {
         using var host = PlayRig.StartAtTitle();

@@ -24,8 +24,11 @@ public static class MapHud
         var picture = back.Add(new UIImage { sprite = MapArt.Back });
         back.Add(new Button { targetGraphic = picture }).onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
 
-        var title = UIParts.Rect("Title", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(300f, 90f), new Vector2(0f, -76f));
-        title.Add(new UIText { text = "LEVELS", fontSize = 60f, color = Color.White, outline = Ink });
+        // On a plate like the stars' counter: the buttons scroll under the bar, and bare letters over them would not read.
+        var titlePlate = UIParts.Rect("TitlePlate", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(260f, 84f), new Vector2(0f, -76f));
+        titlePlate.Add(new UIImage { sprite = HudArt.Button(ButtonStyle.Neutral, 280) });
+        var title = UIParts.Rect("Title", titlePlate.Transform, new Vector2(0.5f, 0.5f), new Vector2(240f, 70f), new Vector2(0f, 4f));
+        title.Add(new UIText { text = "LEVELS", fontSize = 48f, color = Color.White, outline = HudInk });
 
         var plate = UIParts.Rect("Stars", canvas.Transform, new Vector2(1f, 1f), new Vector2(180f, 84f), new Vector2(-110f, -76f));
         plate.Add(new UIImage { sprite = HudArt.Button(ButtonStyle.Neutral, 200) });
