@@ -341,7 +341,7 @@ internal sealed class GameProcess : IDisposable
     public Screenshot Capture()
     {
         var path = Path.Combine(Root, "capture.ppm");
-        Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+        Grab(path);
         return Window.Screenshot.ReadPpm(path);
     }
 
@@ -350,7 +350,7 @@ internal sealed class GameProcess : IDisposable
         var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, name + ".ppm");
-        Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+        Grab(path);
         Tool("convert", path, Path.ChangeExtension(path, ".png"));
         return Window.Screenshot.ReadPpm(path);
     }
@@ -412,6 +412,25 @@ internal sealed class GameProcess : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A capture helper may still hold a file for a moment; the temporary folder is swept later.
+        }
+    }
+
+    /// <summary>
+    /// Photographs the window. On a busy shared machine the virtual display can stall a capture past
+    /// the tools' time limit while the game keeps running; one stalled capture is tried again.
+    /// </summary>
+    private void Grab(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+                return;
+            }
+            catch (TimeoutException) when (attempt < 3 && !process.HasExited)
+            {
+            }
         }
     }
 
