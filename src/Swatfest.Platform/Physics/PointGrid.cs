@@ -23,6 +23,7 @@ internal sealed class PointGrid
     private int[] cellStart = Array.Empty<int>();
     private int build;
     private int changes;
+    private int listed;
     private Vector2 origin;
     private float cellSize;
     private int columns;
@@ -31,12 +32,14 @@ internal sealed class PointGrid
     public void Added(Collider2D collider)
     {
         collider.grid.Listed = true;
+        listed++;
         MakeLoose(collider);
     }
 
     public void Removed(Collider2D collider)
     {
         collider.grid.Listed = false;
+        listed--;
         Leave(collider);
     }
 
@@ -103,7 +106,31 @@ internal sealed class PointGrid
             collider.grid.Loose = true;
             loose.Add(collider);
             changes++;
+            if (loose.Count > (2 * listed) + MinChangesBeforeBuild)
+            {
+                DropUnlisted();
+            }
         }
+    }
+
+    // Without a tap there is no build, and a swarm spawned and swatted would pile up here.
+    private void DropUnlisted()
+    {
+        var kept = 0;
+        for (var i = 0; i < loose.Count; i++)
+        {
+            var collider = loose[i];
+            if (collider.grid.Listed)
+            {
+                loose[kept++] = collider;
+            }
+            else
+            {
+                collider.grid.Loose = false;
+            }
+        }
+
+        loose.RemoveRange(kept, loose.Count - kept);
     }
 
     private void Build(ActiveSet<Collider2D> colliders)

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Hosting;
@@ -58,6 +59,59 @@ public sealed class PointGridTests
 
         scene.SwitchBackOn();
         scene.Check(host.World, "after they were switched back on");
+    }
+
+    // Spawned and swatted for a long time with no tap in between: the grid must neither lose
+    // the living nor hold on to the dead.
+    [Theory]
+    [InlineData(3, 400)]
+    [InlineData(40, 1500)]
+    public void ASwarmSpawnedAndSwattedWithoutATapIsLetGoAndStillFoundRight(int alive, int spawns)
+    {
+        var template = new SceneObject("Fly");
+        template.Add(new BoxCollider2D { size = new Vector2(0.8f, 0.8f) });
+        using var host = new HeadlessHost();
+        host.World.Scenes.Register("S", _ => Array.Empty<SceneObject>());
+        host.Start("S");
+        Assert.Null(host.World.Physics.OverlapPoint(Vector2.Zero));
+
+        var living = new Queue<SceneObject>();
+        var firstSwatted = Churn(host, template, living, alive, spawns);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(firstSwatted.TryGetTarget(out _), "the first insect swatted is still held");
+
+        var expected = new HashSet<SceneObject>(living);
+        for (var x = 0; x < alive; x++)
+        {
+            var found = host.World.Physics.OverlapPoint(new Vector2(x, 0.1f));
+            Assert.NotNull(found);
+            Assert.Contains(found.SceneObject, expected);
+        }
+
+        Assert.Null(host.World.Physics.OverlapPoint(new Vector2(alive + 1f, 0f)));
+    }
+
+    // Apart, so that no local of the test's own frame keeps the swatted alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Collider2D> Churn(HeadlessHost host, SceneObject template, Queue<SceneObject> living, int alive, int spawns)
+    {
+        WeakReference<Collider2D>? first = null;
+        for (var i = 0; i < spawns; i++)
+        {
+            living.Enqueue(host.World.Instantiate(template, new Vector3(i % alive, 0f, 0f)));
+            if (living.Count > alive)
+            {
+                var swatted = living.Dequeue();
+                first ??= new WeakReference<Collider2D>(swatted.GetComponent<BoxCollider2D>()!);
+                host.World.Destroy(swatted);
+            }
+
+            host.Step();
+        }
+
+        return first!;
     }
 
     private sealed class Layout
