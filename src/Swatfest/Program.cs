@@ -14,7 +14,9 @@ internal static class Program
         _ = Task.Run(() => Parallel.ForEach(MainScene.Pictures(), picture => picture.GetPixels()));
 
         var host = new DesktopHost(new DesktopOptions { Icon = GameIcon.Sprite });
-        GameScenes.Register(host.World);
-        return host.Run(GameScenes.First);
+
+        // The game's content is built while the window opens: both take about 50-100 ms.
+        var registering = Task.Run(() => GameScenes.Register(host.World));
+        return host.Run(GameScenes.First, registering);
     }
 }
