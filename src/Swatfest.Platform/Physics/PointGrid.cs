@@ -9,30 +9,26 @@ namespace Swatfest.Platform.Physics;
 /// few in its cell instead of every one. Built at a tap once enough colliders have moved, been
 /// switched on or off since the last build; until then the movers are tested one by one and
 /// their old cells skip them. A collider the grid cannot bound safely is tested on every tap.
+/// While a crowd keeps moving between taps, a build would be stale by the next one and costs
+/// more than the walk it saves, so such a tap walks every collider instead.
 /// </summary>
 internal sealed class PointGrid
 {
     private const int MinChangesBeforeBuild = 16;
-    private const int MaxCellsPerCollider = 64;
 
     private readonly List<Collider2D> loose = new();
     private readonly List<Collider2D> unbounded = new();
-    private Collider2D[] binned = Array.Empty<Collider2D>();
-    private Box[] boxes = Array.Empty<Box>();
-    private Collider2D[] entries = Array.Empty<Collider2D>();
-    private int[] cellStart = Array.Empty<int>();
+    private readonly GridCells cells = new();
     private int build;
     private int changes;
+    private int movesSinceTap;
     private int listed;
-    private Vector2 origin;
-    private float cellSize;
-    private int columns;
-    private int rows;
 
     public void Added(Collider2D collider)
     {
         collider.grid.Listed = true;
         listed++;
+        movesSinceTap++;
         MakeLoose(collider);
     }
 
@@ -40,11 +36,13 @@ internal sealed class PointGrid
     {
         collider.grid.Listed = false;
         listed--;
+        movesSinceTap++;
         Leave(collider);
     }
 
     public void Moved(Collider2D collider)
     {
+        movesSinceTap++;
         Leave(collider);
         MakeLoose(collider);
     }
@@ -53,23 +51,32 @@ internal sealed class PointGrid
     public void Candidates<TVisitor>(ActiveSet<Collider2D> colliders, Vector2 point, ref TVisitor visitor)
         where TVisitor : struct, ICandidateVisitor
     {
-        if (build == 0 || changes > Math.Max(MinChangesBeforeBuild, colliders.Count / 8))
+        var threshold = Math.Max(MinChangesBeforeBuild, colliders.Count / 8);
+        var moves = movesSinceTap;
+        movesSinceTap = 0;
+        if (build == 0 || changes > threshold)
         {
+            if (moves > threshold)
+            {
+                for (var i = 0; i < colliders.SlotCount; i++)
+                {
+                    if (colliders[i] is { } collider)
+                    {
+                        visitor.Visit(collider);
+                    }
+                }
+
+                return;
+            }
+
             Build(colliders);
         }
 
-        var x = (point.X - origin.X) / cellSize;
-        var y = (point.Y - origin.Y) / cellSize;
-        if (x >= 0f && x < columns && y >= 0f && y < rows)
+        foreach (var collider in cells.At(point))
         {
-            var cell = ((int)y * columns) + (int)x;
-            for (var i = cellStart[cell]; i < cellStart[cell + 1]; i++)
+            if (collider.grid.Build == build)
             {
-                var collider = entries[i];
-                if (collider.grid.Build == build)
-                {
-                    visitor.Visit(collider);
-                }
+                visitor.Visit(collider);
             }
         }
 
@@ -144,154 +151,7 @@ internal sealed class PointGrid
 
         loose.Clear();
         unbounded.Clear();
-        var count = Gather(colliders, out var low, out var high, out var sizes);
-        PlaceGrid(count, low, high, sizes);
-
-        Array.Clear(cellStart);
-        var placed = 0;
-        for (var i = 0; i < count; i++)
-        {
-            ref var box = ref boxes[i];
-            box.Cells = CellsOf(box, out box.X0, out box.Y0, out box.X1, out box.Y1);
-            if (box.Cells > MaxCellsPerCollider)
-            {
-                unbounded.Add(binned[i]);
-                continue;
-            }
-
-            placed += box.Cells;
-            for (var y = box.Y0; y <= box.Y1; y++)
-            {
-                for (var x = box.X0; x <= box.X1; x++)
-                {
-                    cellStart[(y * columns) + x + 1]++;
-                }
-            }
-        }
-
-        for (var c = 1; c < cellStart.Length; c++)
-        {
-            cellStart[c] += cellStart[c - 1];
-        }
-
-        if (entries.Length < placed)
-        {
-            entries = new Collider2D[placed];
-        }
-
-        // Back to front, each cell's end counts down to its start.
-        for (var i = count - 1; i >= 0; i--)
-        {
-            ref var box = ref boxes[i];
-            if (box.Cells > MaxCellsPerCollider)
-            {
-                continue;
-            }
-
-            for (var y = box.Y0; y <= box.Y1; y++)
-            {
-                for (var x = box.X0; x <= box.X1; x++)
-                {
-                    entries[--cellStart[(y * columns) + x + 1]] = binned[i];
-                }
-            }
-        }
-
-        // Shift the starts down one cell: the counting pass left each cell's end in the next slot.
-        Array.Copy(cellStart, 1, cellStart, 0, cellStart.Length - 1);
-        cellStart[^1] = placed;
-        Array.Clear(binned, 0, count);
-    }
-
-    private int Gather(ActiveSet<Collider2D> colliders, out Vector2 low, out Vector2 high, out float sizes)
-    {
-        if (binned.Length < colliders.Count)
-        {
-            binned = new Collider2D[colliders.Count];
-            boxes = new Box[colliders.Count];
-        }
-
-        low = new Vector2(float.PositiveInfinity);
-        high = new Vector2(float.NegativeInfinity);
-        sizes = 0f;
-        var count = 0;
-        for (var i = 0; i < colliders.SlotCount; i++)
-        {
-            var collider = colliders[i];
-            if (collider == null)
-            {
-                continue;
-            }
-
-            collider.grid.Build = build;
-            if (!collider.TryGetWorldBounds(out var min, out var max))
-            {
-                continue;
-            }
-
-            if (!float.IsFinite(min.X + min.Y + max.X + max.Y))
-            {
-                unbounded.Add(collider);
-                continue;
-            }
-
-            binned[count] = collider;
-            boxes[count] = new Box { Min = min, Max = max };
-            count++;
-            low = Vector2.Min(low, min);
-            high = Vector2.Max(high, max);
-            sizes += MathF.Max(max.X - min.X, max.Y - min.Y);
-        }
-
-        return count;
-    }
-
-    /// <summary>Cells about one collider wide, but never many more cells than colliders.</summary>
-    private void PlaceGrid(int count, Vector2 low, Vector2 high, float sizes)
-    {
-        origin = count == 0 ? Vector2.Zero : low;
-        var span = count == 0 ? Vector2.One : high - low;
-        var size = Math.Max(sizes / Math.Max(count, 1), Math.Max(span.X, span.Y) * 1e-4);
-        var limit = (2.0 * count) + 64.0;
-        size = Math.Max(size, 1e-30);
-        while (Math.Floor(span.X / size + 1) * Math.Floor(span.Y / size + 1) > limit)
-        {
-            size *= 1.5;
-        }
-
-        cellSize = (float)size;
-        columns = (int)(span.X / cellSize) + 1;
-        rows = (int)(span.Y / cellSize) + 1;
-        var cells = columns * rows;
-        if (cellStart.Length != cells + 1)
-        {
-            cellStart = new int[cells + 1];
-        }
-    }
-
-    private int CellsOf(in Box box, out int x0, out int y0, out int x1, out int y1)
-    {
-        x0 = Column(box.Min.X);
-        x1 = Column(box.Max.X);
-        y0 = Row(box.Min.Y);
-        y1 = Row(box.Max.Y);
-        return (x1 - x0 + 1) * (y1 - y0 + 1);
-    }
-
-    // The same division as the tap's, so a point inside the bounds lands in one of their cells.
-    private int Column(float x) => Math.Clamp((int)((x - origin.X) / cellSize), 0, columns - 1);
-
-    private int Row(float y) => Math.Clamp((int)((y - origin.Y) / cellSize), 0, rows - 1);
-
-    private struct Box
-    {
-        public Vector2 Min;
-        public Vector2 Max;
-        public int X0;
-        public int Y0;
-        public int X1;
-        public int Y1;
-        public int Cells;
+        cells.Fill(colliders, build, unbounded);
     }
 }
 
