@@ -39,6 +39,7 @@ public sealed class DesktopHost
     {
         this.options = options ?? new DesktopOptions();
         services = DesktopServices.Create();
+        MallocArenas.Limit(Log);
 
         // The text font needs no window until its upload: rasterise it while the game is built.
         fontRasterising = FontRaster.Start(Log);
