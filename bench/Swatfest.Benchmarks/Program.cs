@@ -8,7 +8,8 @@ namespace Swatfest.Benchmarks;
 
 /// <summary>
 /// BenchmarkDotNet's switcher, and the two window measurements beside it:
-/// "draw [N ...]" (game against bare sprites) and "startup [runs]" (process start to the first frame).
+/// "draw [N ...]" (game against bare sprites) and "startup [runs [game]]" (process start to the
+/// first frame; the game built beside this program, or another build of it such as the published one).
 /// </summary>
 public static class Program
 {
@@ -20,7 +21,7 @@ public static class Program
             case "draw":
                 return DrawingComparison.Run(rest.Length > 0 ? rest.Select(Number).ToArray() : new[] { 1_000, 5_000 });
             case "startup":
-                return StartupComparison.Run(rest.Length > 0 ? Number(rest[0]) : 7);
+                return StartupComparison.Run(rest.Length > 0 ? Number(rest[0]) : 7, rest.Length > 1 ? rest[1] : null);
             case "draw-game":
                 return GameDrawing.Run(Number(rest[0]));
             case "draw-bare":

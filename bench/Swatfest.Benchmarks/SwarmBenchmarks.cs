@@ -82,4 +82,12 @@ public class SwarmBenchmarks
 
     [Benchmark]
     public Collider2D? HitTest() => host.World.Physics.OverlapPoint(tap);
+
+    // A tap in play comes after a frame that moved every insect: against Frame, what it costs then.
+    [Benchmark]
+    public Collider2D? FrameThenHitTest()
+    {
+        host.World.Frame(1f / 60f, input);
+        return host.World.Physics.OverlapPoint(tap);
+    }
 }

@@ -39,6 +39,7 @@ public sealed class DesktopHost
     {
         this.options = options ?? new DesktopOptions();
         services = DesktopServices.Create();
+        MallocArenas.Limit(Log);
 
         // The text font needs no window until its upload: rasterise it while the game is built.
         fontRasterising = FontRaster.Start(Log);
@@ -52,8 +53,13 @@ public sealed class DesktopHost
     public string? DataFolder => services.DataFolder;
 
     /// <summary>Opens the window, loads <paramref name="firstScene"/> and runs frames until the window closes or the game quits.</summary>
+    /// <param name="firstScene">The scene the window opens with.</param>
+    /// <param name="scenesRegistering">
+    /// The game's own building of its scenes when it runs beside the window's opening, which
+    /// takes about as long; the first scene loads once it is done, and its failure is the game's.
+    /// </param>
     /// <returns>The process exit code: 0 after a normal close.</returns>
-    public int Run(string firstScene)
+    public int Run(string firstScene, Task? scenesRegistering = null)
     {
         using (services)
         {
@@ -62,11 +68,11 @@ public sealed class DesktopHost
                 return ExitAlreadyRunning;
             }
 
-            return OpenWindow() ? RunWindow(firstScene) : ExitNoWindow;
+            return OpenWindow() ? RunWindow(firstScene, scenesRegistering) : ExitNoWindow;
         }
     }
 
-    private int RunWindow(string firstScene)
+    private int RunWindow(string firstScene, Task? scenesRegistering)
     {
 
         using var closeRequests = new CloseRequests(Log);
@@ -77,6 +83,7 @@ public sealed class DesktopHost
         {
             renderer = new DrawListRenderer(Log, options.MarginColor, fontRasterising);
             audio = new AudioPlayer(Log);
+            scenesRegistering?.GetAwaiter().GetResult();
             Loop(firstScene, renderer, audio, closeRequests);
             if (closeRequests.Requested)
             {

@@ -19,9 +19,9 @@ internal static class StartupComparison
     /// <summary>How long after the first frame memory is read again, once the start-up work has ended.</summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
-    public static int Run(int runs)
+    public static int Run(int runs, string? gameProgram)
     {
-        var game = Child.GameProgram();
+        var game = gameProgram ?? Child.GameProgram();
         if (!File.Exists(game))
         {
             Console.Error.WriteLine($"Build the game first: {game} is missing.");

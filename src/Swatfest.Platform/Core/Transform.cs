@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swatfest.Platform.Physics;
 
 namespace Swatfest.Platform.Core;
 
@@ -17,6 +18,7 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix3x2 worldMatrix;
     private bool worldDirty = true;
+    private List<Collider2D>? colliders;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -265,11 +267,28 @@ public sealed class Transform
         }
 
         worldDirty = true;
+        if (colliders != null)
+        {
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                colliders[i].ShapeChanged();
+            }
+        }
+
         foreach (var child in children)
         {
             child.MarkDirty();
         }
     }
+
+    /// <summary>
+    /// A collider registered with the world hears when this transform's world matrix changes.
+    /// Only a clean matrix becoming dirty is a change, so the grid reads the matrix after each
+    /// notice to hear the next one.
+    /// </summary>
+    internal void Watch(Collider2D collider) => (colliders ??= new()).Add(collider);
+
+    internal void Unwatch(Collider2D collider) => colliders?.Remove(collider);
 
     internal void CopyLocalFrom(Transform other)
     {

@@ -22,19 +22,24 @@ internal sealed class ActiveSet<T> where T : class
     /// <summary>The member in a slot, or null for a hole.</summary>
     public T? this[int slot] => slots[slot];
 
-    public void Add(T member)
+    /// <summary>False when it was already a member.</summary>
+    public bool Add(T member)
     {
-        if (slotOf.TryAdd(member, slots.Count))
+        if (!slotOf.TryAdd(member, slots.Count))
         {
-            slots.Add(member);
+            return false;
         }
+
+        slots.Add(member);
+        return true;
     }
 
-    public void Remove(T member)
+    /// <summary>False when it was not a member.</summary>
+    public bool Remove(T member)
     {
         if (!slotOf.Remove(member, out var slot))
         {
-            return;
+            return false;
         }
 
         slots[slot] = null;
@@ -43,6 +48,8 @@ internal sealed class ActiveSet<T> where T : class
         {
             Compact();
         }
+
+        return true;
     }
 
     private void Compact()

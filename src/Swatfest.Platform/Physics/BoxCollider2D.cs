@@ -6,7 +6,19 @@ namespace Swatfest.Platform.Physics;
 /// <summary>A rectangle of <see cref="size"/> centred on the offset, turning and stretching with its object.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 size = Vector2.One;
+    // A skew past this (|det| against the squared matrix norm) makes the inverse too inexact to bound.
+    private const float MinConditioning = 1e-3f;
+    private Vector2 boxSize = Vector2.One;
+
+    public Vector2 size
+    {
+        get => boxSize;
+        set
+        {
+            boxSize = value;
+            ShapeChanged();
+        }
+    }
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
@@ -42,9 +54,44 @@ public sealed class BoxCollider2D : Collider2D
         return true;
     }
 
+    internal override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
+    {
+        var half = Vector2.Abs(boxSize) * 0.5f;
+        var m = Transform.LocalToWorld;
+        min = max = default;
+        if (!(half.X > 0f && half.Y > 0f) || !Matrix3x2.Invert(m, out _))
+        {
+            return false;
+        }
+
+        var det = (m.M11 * m.M22) - (m.M12 * m.M21);
+        var norm = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M21 * m.M21) + (m.M22 * m.M22);
+        if (!(MathF.Abs(det) >= MinConditioning * norm) || !float.IsFinite(norm + m.M31 + m.M32 + offset.X + offset.Y))
+        {
+            min = new Vector2(float.NegativeInfinity);
+            max = new Vector2(float.PositiveInfinity);
+            return true;
+        }
+
+        var centre = Vector2.Transform(offset, m);
+        var extent = new Vector2(
+            (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y),
+            (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y));
+
+        // The tap test runs through the inverse, whose rounding grows with the offset and the
+        // distance from the origin: a margin well past it only costs an extra candidate.
+        var reach = new Vector2(
+            (MathF.Abs(m.M11) * (half.X + MathF.Abs(offset.X))) + (MathF.Abs(m.M21) * (half.Y + MathF.Abs(offset.Y))),
+            (MathF.Abs(m.M12) * (half.X + MathF.Abs(offset.X))) + (MathF.Abs(m.M22) * (half.Y + MathF.Abs(offset.Y))));
+        var margin = new Vector2((1e-2f * (reach.X + reach.Y)) + (1e-4f * (MathF.Abs(m.M31) + MathF.Abs(m.M32))));
+        min = centre - extent - margin;
+        max = centre + extent + margin;
+        return true;
+    }
+
     private bool TryGetLocalBox(out Matrix3x2 worldToLocal, out Vector2 half)
     {
-        half = Vector2.Abs(size) * 0.5f;
+        half = Vector2.Abs(boxSize) * 0.5f;
         if (!(half.X > 0f && half.Y > 0f))
         {
             // A box without area is nothing to tap, like one scaled to zero.

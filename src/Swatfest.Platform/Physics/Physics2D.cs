@@ -14,6 +14,8 @@ public sealed class Physics2D
     private readonly World world;
     private readonly ActiveSet<Collider2D> colliders = new();
     private readonly ActiveSet<PhysicsBody2D> bodies = new();
+    private readonly PointGrid grid = new();
+    private long switchOns;
 
     internal Physics2D(World world) => this.world = world;
 
@@ -39,26 +41,9 @@ public sealed class Physics2D
     /// <summary>The collider containing the point that is drawn on top, or null.</summary>
     public Collider2D? OverlapPoint(Vector2 worldPoint)
     {
-        Collider2D? best = null;
-        var bestKey = default(DrawKey);
-        for (var i = 0; i < colliders.SlotCount; i++)
-        {
-            var collider = colliders[i];
-            if (collider == null || !collider.OverlapPoint(worldPoint))
-            {
-                continue;
-            }
-
-            // The draw key is only worth its parent walk for the few colliders under the finger.
-            var key = world.DrawOrder.KeyOf(collider.SceneObject);
-            if (best == null || key > bestKey)
-            {
-                best = collider;
-                bestKey = key;
-            }
-        }
-
-        return best;
+        var top = new TopUnder(world.DrawOrder, worldPoint);
+        grid.Candidates(colliders, worldPoint, ref top);
+        return top.Best;
     }
 
     /// <summary>
@@ -109,9 +94,26 @@ public sealed class Physics2D
         return best == null ? default : new RaycastHit2D(best, origin + unit * bestDistance);
     }
 
-    internal void Add(Collider2D collider) => colliders.Add(collider);
+    internal void Add(Collider2D collider)
+    {
+        if (colliders.Add(collider))
+        {
+            collider.grid.Order = switchOns++;
+            collider.Transform.Watch(collider);
+            grid.Added(collider);
+        }
+    }
 
-    internal void Remove(Collider2D collider) => colliders.Remove(collider);
+    internal void Remove(Collider2D collider)
+    {
+        if (colliders.Remove(collider))
+        {
+            collider.Transform.Unwatch(collider);
+            grid.Removed(collider);
+        }
+    }
+
+    internal void Moved(Collider2D collider) => grid.Moved(collider);
 
     internal void Add(PhysicsBody2D body) => bodies.Add(body);
 
