@@ -74,7 +74,6 @@ public sealed class DesktopHost
 
     private int RunWindow(string firstScene, Task? scenesRegistering)
     {
-
         using var closeRequests = new CloseRequests(Log);
         DrawListRenderer? renderer = null;
         AudioPlayer? audio = null;
