@@ -113,18 +113,7 @@ internal static class MapLandscape
         c.Save();
         c.Translate(x, y);
         c.Scale(size);
-        using var shade = Painter.Soft(Painter.Hex("#9CCBE866"), 14f);
-        using var body = Painter.Fill(SKColors.White);
-        ReadOnlySpan<(float X, float Y, float R)> puffs = [(-80f, 12f, 42f), (-30f, -18f, 58f), (35f, -8f, 50f), (85f, 14f, 38f), (0f, 20f, 46f)];
-        foreach (var (px, py, r) in puffs)
-        {
-            c.DrawCircle(px, py + 12f, r, shade);
-        }
-
-        foreach (var (px, py, r) in puffs)
-        {
-            c.DrawCircle(px, py, r, body);
-        }
+        CloudPuffs.Paint(c);
 
         c.Restore();
     }
