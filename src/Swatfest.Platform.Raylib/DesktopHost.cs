@@ -192,6 +192,7 @@ public sealed class DesktopHost
             if (++frames == 1)
             {
                 Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
+                HeapRelease.AfterFirstFrame(Log);
             }
         }
 

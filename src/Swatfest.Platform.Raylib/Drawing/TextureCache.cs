@@ -103,6 +103,7 @@ internal sealed class TextureCache : IDisposable
         {
             var sprite = all[i];
             var pixels = Premultiply.Rgba(sprite.GetPixels());
+            sprite.ForgetPixels();
             premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
         });
 

@@ -73,5 +73,17 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>
+    /// Lets go of the painted pixels once they are on the graphics card, where a full-screen
+    /// picture would otherwise be held twice; asking for them again paints them again.
+    /// </summary>
+    public void ForgetPixels()
+    {
+        lock (painting)
+        {
+            Volatile.Write(ref pixels, null);
+        }
+    }
+
     public override string ToString() => Name;
 }

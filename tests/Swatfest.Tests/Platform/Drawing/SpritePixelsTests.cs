@@ -1,0 +1,42 @@
+using System.Numerics;
+using Swatfest.Platform.Drawing;
+using Xunit;
+
+namespace Swatfest.Tests.Platform.Drawing;
+
+public sealed class SpritePixelsTests
+{
+    [Theory]
+    [InlineData(false, false, 1, true)] // painted once, kept
+    [InlineData(true, false, 2, true)] // forgotten after upload: asked again, painted again
+    [InlineData(true, true, 1, false)] // forgotten and not asked again: nothing held
+    [InlineData(false, true, 0, false)] // forgotten before ever painted: nothing painted, nothing held
+    public void Forgotten_pixels_are_painted_again_only_when_asked(bool askFirst, bool forgetLast, int paintings, bool heldAtEnd)
+    {
+        var painted = 0;
+        var sprite = new Sprite("probe", 2, 1, 1f, new Vector2(0.5f), (rgba, w, h) =>
+        {
+            painted++;
+            rgba[3] = 200;
+        });
+
+        if (askFirst)
+        {
+            Assert.Equal(200, sprite.GetPixels()[3]);
+            sprite.ForgetPixels();
+            Assert.False(sprite.IsPainted);
+        }
+
+        if (!forgetLast)
+        {
+            Assert.Equal(200, sprite.GetPixels()[3]);
+        }
+        else
+        {
+            sprite.ForgetPixels();
+        }
+
+        Assert.Equal(paintings, painted);
+        Assert.Equal(heldAtEnd, sprite.IsPainted);
+    }
+}
