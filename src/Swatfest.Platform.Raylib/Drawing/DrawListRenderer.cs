@@ -57,7 +57,7 @@ internal sealed class DrawListRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Sprite when item.Sprite != null:
-                    QuadPainter.Rectangle(item, Filtered(item, textures.Get(item.Sprite), projection), projection, Vector2.Zero, Vector2.One);
+                    DrawWhole(item, Filtered(item, textures.Get(item.Sprite), projection), projection);
                     break;
                 case DrawKind.Image:
                     DrawImage(item, projection);
@@ -81,7 +81,7 @@ internal sealed class DrawListRenderer : IDisposable
         var texture = item.Sprite != null ? Filtered(item, textures.Get(item.Sprite), projection) : textures.WhiteRegion;
         if (!item.Filled)
         {
-            QuadPainter.Rectangle(item, texture, projection, Vector2.Zero, Vector2.One);
+            DrawWhole(item, texture, projection);
         }
         else if (item.FillMethod == FillMethod.Radial360)
         {
@@ -93,6 +93,26 @@ internal sealed class DrawListRenderer : IDisposable
             var (min, max) = FillGeometry.Linear(item.FillMethod, item.FillAmount, item.FillFromEnd);
             QuadPainter.Rectangle(item, texture, projection, min, max);
         }
+    }
+
+    /// <summary>
+    /// An opaque picture in an opaque tint covers what is behind it whatever the blending, so it
+    /// is drawn without: reading back a full-screen ground to blend it cost the software renderer
+    /// a screen of pixels a frame.
+    /// </summary>
+    private static void DrawWhole(in DrawItem item, in TextureRegion region, in ViewProjection projection)
+    {
+        if (!region.Opaque || item.Color.A < 1f)
+        {
+            QuadPainter.Rectangle(item, region, projection, Vector2.Zero, Vector2.One);
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        QuadPainter.Rectangle(item, region, projection, Vector2.Zero, Vector2.One);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawMargins(ViewRect view)

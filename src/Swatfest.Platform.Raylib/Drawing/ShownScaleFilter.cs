@@ -6,21 +6,29 @@ using Rl = Raylib_cs.Raylib;
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Trilinear filtering only where a mipmapped picture is shown small enough to need it. Shown
-/// at 0.7 of its painted size or larger, a nearest-mipmap choice would take the full picture
-/// anyway, so bilinear over it looks the same; and on a software renderer the second mipmap
-/// lookup per pixel is what a full-screen ground costs most (the playfield is painted at
-/// 720 x 1280 and shown at about three quarters of that).
+/// Trilinear filtering only where a mipmapped picture is shown at a size between its levels.
+/// Bilinear over a mipmapped texture takes the nearest level, which looks the same where the
+/// picture is shown at about one of its levels' sizes, or not below 0.7 of the full one; and on
+/// a software renderer the second lookup per pixel is most of what a full-screen ground costs
+/// (the playfield is painted at 1080 x 1920 and shown at half that in the default window).
 /// </summary>
 internal sealed class ShownScaleFilter
 {
-    /// <summary>Shown/painted at or above this, bilinear: the level of detail is then at most half a mipmap step.</summary>
-    public const float BilinearFrom = 0.7f;
+    /// <summary>How far, in mipmap levels, the shown size may lie from a level's for bilinear to pass for trilinear.</summary>
+    public const float NearLevel = 0.15f;
+
+    /// <summary>Up to here the full picture is the nearest level and shows no shimmer (shown at 0.7 of its size).</summary>
+    public const float FullLevelUpTo = 0.5f;
 
     private readonly Dictionary<uint, bool> bilinear = new();
 
-    public static bool WantsBilinear(float shownWidth, float shownHeight, float paintedWidth, float paintedHeight) =>
-        MathF.Min(MathF.Abs(shownWidth) / paintedWidth, MathF.Abs(shownHeight) / paintedHeight) >= BilinearFrom;
+    public static bool WantsBilinear(float shownWidth, float shownHeight, float paintedWidth, float paintedHeight)
+    {
+        // The level of detail follows the more shrunken side, as the card's does.
+        var shrink = MathF.Max(paintedWidth / MathF.Abs(shownWidth), paintedHeight / MathF.Abs(shownHeight));
+        var level = MathF.Log2(shrink);
+        return level <= FullLevelUpTo || MathF.Abs(level - MathF.Round(level)) <= NearLevel;
+    }
 
     /// <summary>Sets the texture's filter for a piece of <paramref name="region"/> shown at the given pixel size, if it changes.</summary>
     public void Apply(in TextureRegion region, float shownWidth, float shownHeight)
