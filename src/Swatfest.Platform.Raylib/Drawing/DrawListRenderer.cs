@@ -21,6 +21,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextFont font;
     private readonly TextDrawer text;
     private readonly TrailDrawer trails;
+    private readonly ShownScaleFilter filters = new();
     private readonly Raylib_cs.Color margin;
     private readonly Vector2[] fan = new Vector2[8];
 
@@ -39,13 +40,16 @@ internal sealed class DrawListRenderer : IDisposable
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
         textures.Prepare(list.Items);
         Rl.BeginDrawing();
-        Rl.ClearBackground(margin);
+
+        // The view's black comes from the clear and only the margins are filled: a blended
+        // full-view rectangle under the ground cost a whole screen of pixels on a software renderer.
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        DrawMargins(view);
 
         // Every texture holds premultiplied colour (see Premultiply), so one blend mode serves all.
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        Rl.DrawRectangle(view.X, view.Y, view.Width, view.Height, Raylib_cs.Color.Black);
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -53,7 +57,7 @@ internal sealed class DrawListRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Sprite when item.Sprite != null:
-                    QuadPainter.Rectangle(item, textures.Get(item.Sprite), projection, Vector2.Zero, Vector2.One);
+                    DrawWhole(item, Filtered(item, textures.Get(item.Sprite), projection), projection);
                     break;
                 case DrawKind.Image:
                     DrawImage(item, projection);
@@ -74,10 +78,10 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
     {
-        var texture = item.Sprite != null ? textures.Get(item.Sprite) : textures.WhiteRegion;
+        var texture = item.Sprite != null ? Filtered(item, textures.Get(item.Sprite), projection) : textures.WhiteRegion;
         if (!item.Filled)
         {
-            QuadPainter.Rectangle(item, texture, projection, Vector2.Zero, Vector2.One);
+            DrawWhole(item, texture, projection);
         }
         else if (item.FillMethod == FillMethod.Radial360)
         {
@@ -89,6 +93,44 @@ internal sealed class DrawListRenderer : IDisposable
             var (min, max) = FillGeometry.Linear(item.FillMethod, item.FillAmount, item.FillFromEnd);
             QuadPainter.Rectangle(item, texture, projection, min, max);
         }
+    }
+
+    /// <summary>
+    /// An opaque picture in an opaque tint covers what is behind it whatever the blending, so it
+    /// is drawn without: reading back a full-screen ground to blend it cost the software renderer
+    /// a screen of pixels a frame.
+    /// </summary>
+    private static void DrawWhole(in DrawItem item, in TextureRegion region, in ViewProjection projection)
+    {
+        if (!region.Opaque || item.Color.A < 1f)
+        {
+            QuadPainter.Rectangle(item, region, projection, Vector2.Zero, Vector2.One);
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        QuadPainter.Rectangle(item, region, projection, Vector2.Zero, Vector2.One);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawMargins(ViewRect view)
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var below = view.Y + view.Height;
+        var right = view.X + view.Width;
+        Rl.DrawRectangle(0, 0, width, view.Y, margin);
+        Rl.DrawRectangle(0, below, width, height - below, margin);
+        Rl.DrawRectangle(0, view.Y, view.X, view.Height, margin);
+        Rl.DrawRectangle(right, view.Y, width - right, view.Height, margin);
+    }
+
+    private TextureRegion Filtered(in DrawItem item, in TextureRegion region, in ViewProjection projection)
+    {
+        filters.Apply(region, item.Size.X * projection.PixelsPerUnit, item.Size.Y * projection.PixelsPerUnit);
+        return region;
     }
 
     public void Dispose()

@@ -21,6 +21,20 @@ internal static class Premultiply
         return result;
     }
 
+    /// <summary>True when no pixel lets anything behind it through, so the picture can be drawn without blending.</summary>
+    public static bool Opaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return rgba.Length > 0;
+    }
+
     /// <summary>A tint for premultiplied blending: colour times its alpha, as bytes.</summary>
     public static Raylib_cs.Color Tint(Core.Color c)
     {

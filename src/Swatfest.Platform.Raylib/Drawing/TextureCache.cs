@@ -99,11 +99,13 @@ internal sealed class TextureCache : IDisposable
 
         // Family members go on pages without mipmaps; every other sprite brings its own, made here.
         var premultiplied = new byte[all.Count][];
+        var opaque = new bool[all.Count];
         Parallel.For(0, all.Count, i =>
         {
             var sprite = all[i];
             var pixels = Premultiply.Rgba(sprite.GetPixels());
             sprite.ForgetPixels();
+            opaque[i] = !OnPage(sprite) && Premultiply.Opaque(pixels);
             premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
         });
 
@@ -121,7 +123,7 @@ internal sealed class TextureCache : IDisposable
                 var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
                 Filter(ref texture);
                 owned.Add(texture);
-                regions[sprite] = TextureRegion.Whole(texture);
+                regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
             }
         }
 

@@ -39,4 +39,14 @@ public sealed class KeysAndColoursTests
         Assert.Equal(new Color(128, 64, 0, 128), Premultiply.Tint(new Platform.Core.Color(1f, 0.5f, 0f, 0.5f)));
         Assert.Equal(new Color(0, 0, 0, 0), Premultiply.Tint(new Platform.Core.Color(1f, 1f, 1f, -0.2f)));
     }
+
+    [Theory]
+    [InlineData(new byte[] { 10, 20, 30, 255, 0, 0, 0, 255 }, true)]
+    [InlineData(new byte[] { 10, 20, 30, 255, 0, 0, 0, 254 }, false)] // one pixel the least bit see-through, last
+    [InlineData(new byte[] { 255, 255, 255, 0, 0, 0, 0, 255 }, false)] // white colour, no alpha
+    [InlineData(new byte[0], false)]
+    public void OnlyPicturesWithEveryPixelOpaqueSkipBlending(byte[] rgba, bool opaque)
+    {
+        Assert.Equal(opaque, Premultiply.Opaque(rgba));
+    }
 }
