@@ -26,14 +26,7 @@ public class PathWalkBenchmarks
     {
         host = new HeadlessHost();
         input = new InputSnapshot();
-        var fly = new SceneObject("FlyObjects");
-        var ground = new SceneObject("GroundObjects");
-        var registry = new SceneObject("Paths");
-        registry.Add(new Paths());
-        host.World.Scenes.Register("Game", _ => new[] { ground, fly, registry });
-        host.Start("Game");
-        GameManager.instance = new GameManager { flyObjectsParent = fly.Transform, groundObjectsParent = ground.Transform };
-        LevelsManager.instance = new LevelsManager();
+        BenchPlayfield.Start(host);
 
         foreach (var layout in PathTemplates.Layouts)
         {

@@ -34,14 +34,7 @@ public class SwarmBenchmarks
         host = new HeadlessHost();
         input = new InputSnapshot();
         var content = new GameContent(host.World.Log);
-        var fly = new SceneObject("FlyObjects");
-        var ground = new SceneObject("GroundObjects");
-        var registry = new SceneObject("Paths");
-        registry.Add(new Paths());
-        host.World.Scenes.Register("Game", _ => new[] { ground, fly, registry });
-        host.Start("Game");
-        GameManager.instance = new GameManager { flyObjectsParent = fly.Transform, groundObjectsParent = ground.Transform };
-        LevelsManager.instance = new LevelsManager();
+        BenchPlayfield.Start(host);
 
         var swarm = Swarm.Launch(host.World, content, null, Insects);
         if (!host.RunUntil(() => swarm.Spawned, 10f))
