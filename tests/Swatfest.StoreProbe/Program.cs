@@ -14,6 +14,7 @@ namespace Swatfest.StoreProbe;
 /// writes. Queries: stars:ID, locked:ID, score:ID, lives, bang, pause, music, sfx, completed, vibration.
 /// With "save-rounds COUNT" it instead saves rounds until it is killed: round R stores R as the score of
 /// levels 1 to COUNT, one save each, after printing "round R", starting one past the round it finds stored.
+/// "reset-rounds" and "win-rounds" run the headless game instead (see <see cref="GameRounds"/>).
 /// </summary>
 internal static class Program
 {
@@ -21,6 +22,16 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        switch (args)
+        {
+            case [GameRounds.ResetRounds]:
+                GameRounds.ResetUntilKilled(DataFolder.Resolve());
+                return 0;
+            case [GameRounds.WinRounds]:
+                GameRounds.WinUntilKilled(DataFolder.Resolve());
+                return 0;
+        }
+
         var log = new Log();
         var preferences = new PreferenceStore(Path.Combine(DataFolder.Resolve(), "preferences.txt"), log);
         DataManager.UseWorld(new World(log, preferences));

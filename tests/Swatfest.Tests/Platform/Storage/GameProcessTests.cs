@@ -37,7 +37,7 @@ public sealed class GameProcessTests : IDisposable
 
         Assert.Equal(3, code);
         Assert.Contains($"Swatfest is already running with the data folder {folder}: close that copy first.", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("window", output, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("Opening the", output, StringComparison.Ordinal);
         Assert.Equal(before, Snapshot(folder));
     }
 
