@@ -57,6 +57,23 @@ public sealed class GameProcessTests : IDisposable
         Assert.True(again is not null, problem);
     }
 
+    [Fact]
+    public void Lock_held_by_another_is_told_apart_from_one_that_cannot_be_taken()
+    {
+        var held = root.File("held");
+        var linked = root.File("linked");
+        var folderInTheWay = root.File("folder-in-the-way");
+        Directory.CreateDirectory(held);
+        Directory.CreateDirectory(linked);
+        Directory.CreateDirectory(Path.Combine(folderInTheWay, DataFolderLock.FileName));
+        File.CreateSymbolicLink(Path.Combine(linked, DataFolderLock.FileName), root.File("elsewhere"));
+        using var first = DataFolderLock.TryTake(held, out _);
+
+        var answers = new[] { held, linked, folderInTheWay }.Select(folder => (DataFolderLock.TryTake(folder, out _, out var elsewhere) is null, elsewhere));
+
+        Assert.Equal(new[] { (true, true), (true, false), (true, false) }, answers);
+    }
+
     public enum Fallback
     {
         PlantedFolderWithLinks,
