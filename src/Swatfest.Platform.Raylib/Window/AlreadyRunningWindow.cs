@@ -14,7 +14,7 @@ internal static class AlreadyRunningWindow
 {
     public const string Title = "Swatfest";
     private const int Width = 460;
-    private const int Height = 170;
+    private const int Height = 200;
     private const int FontSize = 20;
     private const int Margin = 24;
 
