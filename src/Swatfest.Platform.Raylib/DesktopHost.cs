@@ -26,6 +26,12 @@ public sealed class DesktopHost
     public const int ExitCrashed = 2;
     public const int ExitAlreadyRunning = 3;
 
+    /// <summary>The display went away under the running game.</summary>
+    public const int ExitDisplayLost = 4;
+
+    /// <summary>How often the window's place is noted, for a close that can no longer ask the display.</summary>
+    private const int FramesBetweenPlaceNotes = 30;
+
     /// <summary>raylib's own messages that reach the console: its warnings and errors.</summary>
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -65,11 +71,28 @@ public sealed class DesktopHost
         {
             if (services.OtherCopy is not null)
             {
-                return ExitAlreadyRunning;
+                return RaiseOtherCopy();
             }
 
             return OpenWindow() ? RunWindow(firstScene, scenesRegistering) : ExitNoWindow;
         }
+    }
+
+    /// <summary>Asks the running copy to come to the front; only when it does not is the player told here.</summary>
+    private int RaiseOtherCopy()
+    {
+        if (RaiseRequest.Ask(DataFolder!))
+        {
+            Log.Info("Asked the running copy to bring its window to the front.");
+        }
+        else
+        {
+            Log.Warning("The running copy did not bring its window to the front; saying so in a window of this copy's own.");
+            AlreadyRunningWindow.Show(Log);
+        }
+
+        Log.Dispose();
+        return ExitAlreadyRunning;
     }
 
     private int RunWindow(string firstScene, Task? scenesRegistering)
@@ -143,6 +166,8 @@ public sealed class DesktopHost
 
         Rl.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         window.Restore();
+        window.Remember();
+        DisplayLoss.Watch(OnDisplayLost);
         if (options.Icon != null)
         {
             WindowIcon.Apply(options.Icon, Log);
@@ -153,6 +178,26 @@ public sealed class DesktopHost
         // Escape is the game's back key, not a way out of the window.
         Rl.SetExitKey(KeyboardKey.Null);
         return null;
+    }
+
+    private void ComeToFront()
+    {
+        if (Rl.IsWindowMinimized())
+        {
+            Rl.RestoreWindow();
+        }
+
+        Rl.SetWindowFocused();
+        Log.Info("Brought the window to the front: the game was started again.");
+    }
+
+    /// <summary>The preferences are saved as they change; what is left is the window's place and the log.</summary>
+    private void OnDisplayLost()
+    {
+        Log.Error("The display went away (the X server closed the connection); keeping the window's place and closing.");
+        window?.SaveRemembered();
+        Log.Info("Window closed");
+        Log.Dispose();
     }
 
     private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)
@@ -189,7 +234,17 @@ public sealed class DesktopHost
             audio.Apply(world.Audio.DrainCommands());
             audio.Update();
 
-            if (++frames == 1)
+            if (++frames % FramesBetweenPlaceNotes == 0)
+            {
+                window?.Remember();
+            }
+
+            if (frames % RaiseRequest.FramesBetweenLooks == 0 && DataFolder is { } folder && RaiseRequest.Take(folder))
+            {
+                ComeToFront();
+            }
+
+            if (frames == 1)
             {
                 Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
                 HeapRelease.AfterFirstFrame(Log);

@@ -39,18 +39,39 @@ internal sealed class DesktopServices : IDisposable
     public static DesktopServices Create()
     {
         var log = new Log().ToConsole();
-        var folder = SaveFolder.Choose(log, PreferredFolder(log), Path.GetTempPath());
+        DataFolderLock? held = null;
+        string? otherCopy = null;
+
+        // Taken before the log file or the preferences are opened: a second copy must not touch either.
+        // A lock that cannot be taken at all (a folder that cannot be written, a link in its place) is not
+        // another copy: that folder is unusable, and the next one is tried.
+        string? Claim(string candidate)
+        {
+            held = DataFolderLock.TryTake(candidate, out var problem, out var heldElsewhere);
+            if (held is not null)
+            {
+                return null;
+            }
+
+            if (heldElsewhere)
+            {
+                otherCopy = $"Swatfest is already running with the data folder {candidate}: close that copy first. This one stops without changing anything ({problem}).";
+                return null;
+            }
+
+            return $"its lock cannot be taken: {problem}";
+        }
+
+        var folder = SaveFolder.Choose(log, PreferredFolder(log), Storage.DataFolder.TempRoot(), Claim);
         if (folder is null)
         {
             return new DesktopServices(WorldOf(log, PreferenceStore.InMemory(log)), null, null, null);
         }
 
-        // Taken before the log file or the preferences are opened: a second copy must not touch either.
-        if (DataFolderLock.TryTake(folder, out var problem) is not { } held)
+        if (otherCopy is not null)
         {
-            var message = $"Swatfest is already running with the data folder {folder}: close that copy first. This one stops without changing anything ({problem}).";
-            log.Error(message);
-            return new DesktopServices(WorldOf(log, PreferenceStore.InMemory(log)), folder, null, message);
+            log.Error(otherCopy);
+            return new DesktopServices(WorldOf(log, PreferenceStore.InMemory(log)), folder, null, otherCopy);
         }
 
         log.AttachFile(Path.Combine(folder, LogFileName));

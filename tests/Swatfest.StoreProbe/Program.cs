@@ -11,9 +11,11 @@ namespace Swatfest.StoreProbe;
 /// <summary>
 /// Opens the player's progress where the game finds it and prints what the progress store reads, one
 /// "query=answer" line per argument, so a test can check what a second process sees of the first one's
-/// writes. Queries: stars:ID, locked:ID, score:ID, lives, bang, pause, music, sfx, completed, vibration.
+/// writes. Queries: stars:ID, locked:ID, score:ID, lives, bang, pause, music, sfx, completed, vibration,
+/// trouble (why saving does not work, or "none"); save-score:ID stores 999 as that level's score.
 /// With "save-rounds COUNT" it instead saves rounds until it is killed: round R stores R as the score of
 /// levels 1 to COUNT, one save each, after printing "round R", starting one past the round it finds stored.
+/// "reset-rounds" and "win-rounds" run the headless game instead (see <see cref="GameRounds"/>).
 /// </summary>
 internal static class Program
 {
@@ -21,6 +23,16 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        switch (args)
+        {
+            case [GameRounds.ResetRounds]:
+                GameRounds.ResetUntilKilled(DataFolder.Resolve());
+                return 0;
+            case [GameRounds.WinRounds]:
+                GameRounds.WinUntilKilled(DataFolder.Resolve());
+                return 0;
+        }
+
         var log = new Log();
         var preferences = new PreferenceStore(Path.Combine(DataFolder.Resolve(), "preferences.txt"), log);
         DataManager.UseWorld(new World(log, preferences));
@@ -31,7 +43,7 @@ internal static class Program
 
         foreach (var query in args)
         {
-            if (Answer(query) is not { } answer)
+            if (Answer(query, preferences) is not { } answer)
             {
                 Console.Error.WriteLine($"Unknown query \"{query}\"");
                 return 2;
@@ -61,7 +73,13 @@ internal static class Program
         }
     }
 
-    private static string? Answer(string query)
+    private static string SaveScore(int level)
+    {
+        DataManager.SaveLevelScore(level, 999);
+        return "999";
+    }
+
+    private static string? Answer(string query, PreferenceStore preferences)
     {
         var parts = query.Split(':');
         var id = parts.Length == 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : (int?)null;
@@ -77,6 +95,8 @@ internal static class Program
             ("sfx", null) => DataManager.GetSFXMuteValue(),
             ("completed", null) => DataManager.GetLevelsCompletedValue(),
             ("vibration", null) => DataManager.GetVibrationStatus(),
+            ("save-score", { } level) => SaveScore(level),
+            ("trouble", null) => preferences.Trouble ?? "none",
             _ => null,
         };
         return answer is null ? null : Convert.ToString(answer, CultureInfo.InvariantCulture);

@@ -7,8 +7,9 @@ using Swatfest.Platform.Services;
 namespace Swatfest.Platform.Raylib.Window;
 
 /// <summary>
-/// Turns the system's polite requests to stop (a terminal's Ctrl+C, a session's SIGTERM)
-/// into a flag the frame loop reads, so the game closes as if its window was closed.
+/// Turns the system's polite requests to stop (a terminal's Ctrl+C, a session's SIGTERM, the
+/// SIGHUP of a closed terminal) into a flag the frame loop reads, so the game closes as if its
+/// window was closed.
 /// </summary>
 internal sealed class CloseRequests : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed class CloseRequests : IDisposable
 
     public CloseRequests(Log log)
     {
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
         {
             try
             {

@@ -16,10 +16,14 @@ namespace Swatfest.Platform.Raylib.Window;
 /// </summary>
 internal sealed class WindowKeeper
 {
+    /// <summary>The game writes one short line; anything near this is not its file.</summary>
+    public const int MaxFileBytes = 4096;
+
     private readonly string? path;
     private readonly Log log;
     private readonly WindowPlacement start;
     private ScreenRect? windowedBeforeFullscreen;
+    private WindowPlacement? remembered;
 
     private WindowKeeper(string? path, Log log, WindowPlacement start)
     {
@@ -43,19 +47,19 @@ internal sealed class WindowKeeper
         }
 
         string text;
-        try
+        switch (OwnFile.TryRead(path, MaxFileBytes, out var bytes, out var refusal))
         {
-            if (!File.Exists(path))
-            {
+            case OwnFileState.Missing:
                 return new WindowKeeper(path, log, fallback);
-            }
-
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Could not read the window's last place from {path} ({e.Message}); opening at {defaultWidth}x{defaultHeight}.");
-            return new WindowKeeper(path, log, fallback);
+            case OwnFileState.Read:
+                text = Encoding.UTF8.GetString(bytes);
+                break;
+            case OwnFileState.Denied:
+                log.Warning($"Could not read the window's last place from {path} ({refusal}); opening at {defaultWidth}x{defaultHeight}.");
+                return new WindowKeeper(path, log, fallback);
+            default:
+                log.Warning($"The window's last place in {path} is not the game's file ({refusal}); {SetAside(path)}, opening at {defaultWidth}x{defaultHeight}.");
+                return new WindowKeeper(path, log, fallback);
         }
 
         if (WindowPlacement.Parse(text, out var problem) is { } placement)
@@ -65,6 +69,19 @@ internal sealed class WindowKeeper
 
         log.Warning($"The window's last place in {path} is unreadable ({problem}); opening at {defaultWidth}x{defaultHeight}.");
         return new WindowKeeper(path, log, fallback);
+    }
+
+    /// <summary>Moved out of the way, so that the next close writes a fresh one and the player can still look at this.</summary>
+    private static string SetAside(string path)
+    {
+        try
+        {
+            return $"moved it to {UnreadableFile.MoveAside(path, DateTimeOffset.UtcNow)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not move it aside ({e.Message})";
+        }
     }
 
     /// <summary>Once the window is open: fits the last place to today's monitors and goes there.</summary>
@@ -106,25 +123,47 @@ internal sealed class WindowKeeper
     /// <summary>Writes where the window is; a window closed full screen keeps the windowed place it came from.</summary>
     public void Save()
     {
-        if (path is null)
+        if (path is not null)
         {
-            return;
+            Write(Current());
         }
+    }
 
+    /// <summary>
+    /// Notes where the window is now, for a close that can no longer ask the display (it went away):
+    /// called now and then by the frame loop.
+    /// </summary>
+    public void Remember() => remembered = Current();
+
+    /// <summary>Writes the place last noted by <see cref="Remember"/>, without asking the display.</summary>
+    public void SaveRemembered()
+    {
+        if (path is not null && remembered is { } placement)
+        {
+            Write(placement);
+        }
+    }
+
+    private WindowPlacement Current()
+    {
         var fullscreen = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
         var rect = fullscreen && windowedBeforeFullscreen is { } before ? before : Windowed();
 
         // A window closed while minimised has no place on the screen worth going back to.
         var placed = fullscreen || !Rl.IsWindowMinimized();
-        var placement = new WindowPlacement(
+        return new WindowPlacement(
             Math.Clamp(rect.Width, WindowPlacement.MinWidth, WindowPlacement.MaxSide),
             Math.Clamp(rect.Height, WindowPlacement.MinHeight, WindowPlacement.MaxSide),
             placed ? rect.X : null,
             placed ? rect.Y : null,
             fullscreen);
+    }
+
+    private void Write(WindowPlacement placement)
+    {
         try
         {
-            AtomicFile.Replace(path, Encoding.UTF8.GetBytes(placement.Format()));
+            AtomicFile.Replace(path!, Encoding.UTF8.GetBytes(placement.Format()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -23,12 +23,49 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
+            KeepMode(path, temp);
             File.Move(temp, path, overwrite: true);
         }
         catch
         {
             DeleteQuietly(temp);
             throw;
+        }
+
+        SyncFolder(path);
+    }
+
+    /// <summary>A file the player made read-only (or private) stays so after the save replaces it.</summary>
+    private static void KeepMode(string path, string temp)
+    {
+        if (OperatingSystem.IsWindows() || !FileFacts.Known)
+        {
+            return;
+        }
+
+        var old = FileFacts.Of(path);
+        if (old.Kind == EntryKind.Regular)
+        {
+            File.SetUnixFileMode(temp, old.Mode & ~(UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit));
+        }
+    }
+
+    /// <summary>
+    /// The rename lives in the folder: until the folder itself reaches the disk, a power cut can bring back
+    /// the old file. A folder that cannot be synced is left to the system's own timing; the save is made.
+    /// </summary>
+    private static void SyncFolder(string path)
+    {
+        if (OperatingSystem.IsWindows() || !FileFacts.Known || System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) is not { Length: > 0 } folder)
+        {
+            return;
+        }
+
+        var fd = LibC.open(folder, LibC.O_RDONLY | LibC.O_DIRECTORY | LibC.O_CLOEXEC);
+        if (fd >= 0)
+        {
+            LibC.fsync(fd);
+            LibC.close(fd);
         }
     }
 

@@ -58,6 +58,18 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// The shared temporary folder the game falls back on. A relative TMPDIR would put the game's files
+    /// wherever it happened to be started, so it is ignored, as a relative XDG_DATA_HOME is.
+    /// </summary>
+    public static string TempRoot() => OperatingSystem.IsWindows() ? System.IO.Path.GetTempPath() : TempRoot(Environment.GetEnvironmentVariable);
+
+    public static string TempRoot(Func<string, string?> getEnv)
+    {
+        ArgumentNullException.ThrowIfNull(getEnv);
+        return Absolute(HostOs.Linux, getEnv("TMPDIR")) ?? "/tmp";
+    }
+
     private static string? Absolute(HostOs os, string? path)
     {
         if (string.IsNullOrEmpty(path))

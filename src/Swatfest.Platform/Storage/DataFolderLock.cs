@@ -19,10 +19,18 @@ public sealed class DataFolderLock : IDisposable
     }
 
     /// <returns>The held lock, or null with <paramref name="problem"/> saying why it could not be had.</returns>
-    public static DataFolderLock? TryTake(string folder, out string problem)
+    public static DataFolderLock? TryTake(string folder, out string problem) => TryTake(folder, out problem, out _);
+
+    /// <param name="heldElsewhere">
+    /// True when another process holds the lock: another copy is running. False with no lock means the
+    /// lock cannot be taken at all here (a link or folder in its place, a folder that cannot be written),
+    /// and the folder is no place for the game's files.
+    /// </param>
+    public static DataFolderLock? TryTake(string folder, out string problem, out bool heldElsewhere)
     {
         ArgumentNullException.ThrowIfNull(folder);
         var path = Path.Combine(folder, FileName);
+        heldElsewhere = false;
         try
         {
             var facts = FileFacts.Of(path);
@@ -39,10 +47,15 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The system's "would block" (EWOULDBLOCK) is the only answer that means someone else has it.
+            heldElsewhere = e is IOException { HResult: EWOULDBLOCK } || (OperatingSystem.IsWindows() && e is IOException { HResult: SharingViolation });
             problem = e.Message;
             return null;
         }
     }
+
+    private const int EWOULDBLOCK = 11;
+    private const int SharingViolation = unchecked((int)0x80070020);
 
     public void Dispose() => stream.Dispose();
 }

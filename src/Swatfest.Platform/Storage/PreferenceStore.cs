@@ -24,6 +24,14 @@ public sealed class PreferenceStore
     /// <summary>Why the file at <see cref="FilePath"/> could not be read, while it could not be moved aside either.</summary>
     private string? unreadableInPlace;
 
+    /// <summary>Why the file could not be opened at start for lack of permission: nothing is saved over it.</summary>
+    private string? deniedAtLoad;
+
+    /// <summary>How many batches are open; saves asked for inside one wait for the outermost to end.</summary>
+    private int batchDepth;
+
+    private bool saveWaiting;
+
     public PreferenceStore(string filePath, Log log)
         : this(filePath, log, TimeProvider.System)
     {
@@ -99,6 +107,23 @@ public sealed class PreferenceStore
         entries.Remove(key);
     }
 
+    /// <summary>
+    /// Why saving has not worked in this session, in a few plain words for the player (the log has the
+    /// details); null while every save has worked. Set by the first trouble and kept, so that it is told once.
+    /// </summary>
+    public string? Trouble { get; private set; }
+
+    /// <summary>
+    /// Holds back every save until the returned batch is disposed, then writes them as one: changes that
+    /// belong together reach the disk together, so a crash leaves the old state or the new one, never a mix.
+    /// Batches nest; the outermost one saves, and only if a save was asked for inside it.
+    /// </summary>
+    public IDisposable Batch()
+    {
+        batchDepth++;
+        return new SaveBatch(this);
+    }
+
     /// <summary>Writes every entry to the file. A failure is logged, never thrown; the values stay in memory.</summary>
     public void Save()
     {
@@ -107,9 +132,21 @@ public sealed class PreferenceStore
             return;
         }
 
+        if (batchDepth > 0)
+        {
+            saveWaiting = true;
+            return;
+        }
+
+        if (deniedAtLoad is not null)
+        {
+            return;
+        }
+
         if (unreadableInPlace is not null && !TryMoveAside(unreadableInPlace, "saved the current preferences in its place", out var moveProblem))
         {
             log.Error($"Could not save preferences: the unreadable file {FilePath} is still in the way ({moveProblem})");
+            ReportTrouble("an unreadable preferences file is in the way");
             return;
         }
 
@@ -126,8 +163,33 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SecurityException or NotSupportedException)
         {
             log.Error($"Could not save preferences: {e.Message}");
+            ReportTrouble(PlainWords(e));
         }
     }
+
+    private void EndBatch()
+    {
+        if (--batchDepth == 0 && saveWaiting)
+        {
+            saveWaiting = false;
+            Save();
+        }
+    }
+
+    private void ReportTrouble(string why) => Trouble ??= why;
+
+    private static string PlainWords(Exception e) => e.HResult switch
+    {
+        ENOSPC or EDQUOT => "the disk is full",
+        EROFS => "the disk is read-only",
+        _ when e is UnauthorizedAccessException => "the game's folder may not be written",
+        _ => "the preferences file could not be written",
+    };
+
+    // The runtime gives an I/O error it has no name for the system's own number.
+    private const int ENOSPC = 28;
+    private const int EROFS = 30;
+    private const int EDQUOT = 122;
 
     private void Load()
     {
@@ -136,35 +198,21 @@ public sealed class PreferenceStore
         // The rename is the moment a save counts, so a temporary file still here is an unfinished save.
         AtomicFile.DeleteStaleTemps(path);
 
-        byte[] bytes;
-        try
+        switch (OwnFile.TryRead(path, MaxFileBytes, out var bytes, out var problem))
         {
-            var facts = FileFacts.Of(path);
-            switch (facts.Kind)
-            {
-                case EntryKind.Missing:
-                case EntryKind.Directory:
-                    return;
-                case EntryKind.SymbolicLink:
-                    SetAside("it is a symbolic link, and the game only reads its own files");
-                    return;
-                case EntryKind.Other:
-                    SetAside("it is a pipe, socket or device, not a file");
-                    return;
-            }
-
-            if (facts.Size > MaxFileBytes)
-            {
-                SetAside($"it is {facts.Size} bytes, far more than the game ever writes (at most {MaxFileBytes})");
+            case OwnFileState.Missing:
                 return;
-            }
-
-            bytes = ReadAtMost(path, MaxFileBytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SecurityException)
-        {
-            SetAside($"reading it failed: {e.Message}");
-            return;
+            case OwnFileState.NotOurs:
+            case OwnFileState.Failed:
+                SetAside(problem);
+                return;
+            case OwnFileState.Denied:
+                // Most likely left by a run as another user: it may hold all the player's progress, so it is
+                // neither moved nor saved over, and the player is told why nothing is kept.
+                deniedAtLoad = problem;
+                ReportTrouble("the preferences file may not be read by this player");
+                log.Error($"Preferences file {path} cannot be read ({problem}); it is left as it is, and this session plays without saving.");
+                return;
         }
 
         var read = PreferenceFileFormat.Read(bytes);
@@ -179,20 +227,6 @@ public sealed class PreferenceStore
             var kept = count == 0 ? "started with empty preferences" : $"kept the {count} {(count == 1 ? "entry that reads" : "entries that read")} correctly";
             SetAside(read.Problem, $"{kept}; {read.Lost} {(read.Lost == 1 ? "entry was" : "entries were")} lost");
         }
-    }
-
-    /// <summary>One more byte than the limit tells a file that grew after it was measured.</summary>
-    private static byte[] ReadAtMost(string path, long limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        var buffer = new byte[limit + 1];
-        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        if (length > limit)
-        {
-            throw new IOException($"it grew past {limit} bytes while it was read");
-        }
-
-        return buffer[..length];
     }
 
     private void SetAside(string problem, string outcome = "started with empty preferences")
@@ -221,6 +255,20 @@ public sealed class PreferenceStore
         {
             moveProblem = e.Message;
             return false;
+        }
+    }
+
+    private sealed class SaveBatch(PreferenceStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+            {
+                ended = true;
+                store.EndBatch();
+            }
         }
     }
 }

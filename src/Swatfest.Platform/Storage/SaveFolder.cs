@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Swatfest.Platform.Services;
 
@@ -18,11 +19,16 @@ public static class SaveFolder
 
     /// <param name="preferred">The desktop's own data folder, or null when the environment names none.</param>
     /// <param name="tempRoot">The shared temporary folder to fall back on.</param>
+    /// <param name="claim">
+    /// Asked of each folder that passes the checks, to take it (its lock): null when taken, otherwise why
+    /// not, and the next folder is tried as if this one had failed the checks.
+    /// </param>
     /// <returns>The folder, or null when none can be used: the game then plays without saving.</returns>
-    public static string? Choose(Log log, string? preferred, string tempRoot)
+    public static string? Choose(Log log, string? preferred, string tempRoot, Func<string, string?>? claim = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(tempRoot);
+        string? Refusal(string folder, bool followLinks) => SaveFolder.Refusal(folder, followLinks) ?? claim?.Invoke(folder);
         if (preferred is not null)
         {
             if (Refusal(preferred, followLinks: true) is not { } why)
@@ -82,6 +88,12 @@ public static class SaveFolder
             if (facts.Owner != FileFacts.CurrentUser)
             {
                 return $"it belongs to user {facts.Owner}, not to this player ({FileFacts.CurrentUser})";
+            }
+
+            // A read-only disk or a folder without write permission would take every save and keep none.
+            if (LibC.access(folder, LibC.W_OK | LibC.X_OK) != 0)
+            {
+                return $"it cannot be written: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}";
             }
 
             return followLinks || (facts.Mode & Shared) == 0 ? null : "other users may write in it";

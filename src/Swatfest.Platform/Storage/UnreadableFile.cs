@@ -4,8 +4,8 @@ using System.IO;
 
 namespace Swatfest.Platform.Storage;
 
-/// <summary>Moves a file the game cannot read out of the way, under a dated name, so a person can still look at it.</summary>
-internal static class UnreadableFile
+/// <summary>Moves a file (or a folder in its place) that the game cannot read out of the way, under a dated name, so a person can still look at it.</summary>
+public static class UnreadableFile
 {
     /// <returns>Where the file now is.</returns>
     public static string MoveAside(string path, DateTimeOffset now)
@@ -18,7 +18,16 @@ internal static class UnreadableFile
             target = $"{stem}-{counter}";
         }
 
-        File.Move(path, target, overwrite: false);
+        // A folder in the file's place is moved whole, as the player left it.
+        if (FileFacts.Of(path).Kind == EntryKind.Directory)
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target, overwrite: false);
+        }
+
         return target;
     }
 }

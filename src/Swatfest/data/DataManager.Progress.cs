@@ -6,32 +6,44 @@ namespace Norvale.Swatfest.Utility;
 public sealed partial class DataManager
 {
     /// <summary>
+    /// Holds back the saves of the changes made until it is disposed, and then makes them as one save:
+    /// <c>using (DataManager.Batch()) { ... }</c> around changes that belong together.
+    /// </summary>
+    public static System.IDisposable Batch() => Store.Batch();
+
+    /// <summary>
     /// Erases the level progress, the booster counts and the mute settings; vibration and the
     /// all-levels-complete flag stay.
     /// </summary>
     public static void ResetGame()
     {
         var bound = BoundWorld;
-        var levelsManager = LevelsManager.instance;
-        if (levelsManager.IsLive())
+
+        // One save for the whole reset: a crash part-way must not leave some levels reset and others not.
+        using (bound.Preferences.Batch())
         {
-            levelsManager!.ResetLevels();
-        }
-        else
-        {
-            bound.Log.Warning("No LevelsManager is running: the level progress is left as it is");
+            var levelsManager = LevelsManager.instance;
+            if (levelsManager.IsLive())
+            {
+                levelsManager!.ResetLevels();
+            }
+            else
+            {
+                bound.Log.Warning("No LevelsManager is running: the level progress is left as it is");
+            }
+
+            var store = bound.Preferences;
+            store.DeleteKey(GetLivesIncrementCountStrKey());
+            store.DeleteKey(GetTargetsBangCountStrKey());
+            store.DeleteKey(GetTimePauseCountStrKey());
+            store.DeleteKey(GetSFXMuteStrKey());
+            store.DeleteKey(GetMusicMuteStrKey());
+
+            // Saved with the levels rather than left to the next write: a player who quits right after a reset
+            // would otherwise come back to fresh levels but their old boosters and mute settings.
+            store.Save();
         }
 
-        var store = bound.Preferences;
-        store.DeleteKey(GetLivesIncrementCountStrKey());
-        store.DeleteKey(GetTargetsBangCountStrKey());
-        store.DeleteKey(GetTimePauseCountStrKey());
-        store.DeleteKey(GetSFXMuteStrKey());
-        store.DeleteKey(GetMusicMuteStrKey());
-
-        // Saved here rather than left to the next write: a player who quits right after a reset would
-        // otherwise come back to fresh levels but their old boosters and mute settings.
-        store.Save();
         bound.Log.Info("Game data has been reset");
     }
 

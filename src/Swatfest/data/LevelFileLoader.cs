@@ -72,6 +72,11 @@ public static class LevelFileLoader
         using (document)
         {
             var root = document.RootElement;
+            if (EscapedLoneSurrogate(root) is { } where)
+            {
+                return NoLevels(log, source, $"{where} holds an escaped lone surrogate (\\uD800 to \\uDFFF alone), which is not text");
+            }
+
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty(LevelFile.Levels, out var entries)
                 || entries.ValueKind != JsonValueKind.Array)
@@ -95,5 +100,59 @@ public static class LevelFileLoader
     {
         log.Error($"Level file {source} cannot be read ({problem}); the game starts with no levels");
         return new List<LevelsManager.Level>();
+    }
+
+    /// <summary>
+    /// The reader accepts "\ud800" written out as an escape, and only fails when the text is asked for;
+    /// every name and text is asked for here first, so that such a file gives one error and no half-read levels.
+    /// </summary>
+    /// <returns>Where the first one is, or null when there is none.</returns>
+    private static string? EscapedLoneSurrogate(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                return Readable(() => element.GetString()) ? null : "a text";
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                {
+                    if (EscapedLoneSurrogate(item) is { } inItem)
+                    {
+                        return inItem;
+                    }
+                }
+
+                return null;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    if (!Readable(() => property.Name))
+                    {
+                        return "a field name";
+                    }
+
+                    if (EscapedLoneSurrogate(property.Value) is { } inValue)
+                    {
+                        return $"the field \"{property.Name}\": {inValue}";
+                    }
+                }
+
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private static bool Readable(Func<string?> read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

@@ -116,9 +116,12 @@ public sealed partial class GameManager
         var id = Level.SelectedLevelID;
         manager.levels[id - 1].isLastRreached = false;
 
-        DataManager.SaveLevelScore(level.ID, levelScore);
-        DataManager.SaveLevelStars(level.ID, level.starsNumber);
-        DataManager.SaveLevelLockedStatus(level.ID + 1, false);
+        using (DataManager.Batch())
+        {
+            DataManager.SaveLevelScore(level.ID, levelScore);
+            DataManager.SaveLevelStars(level.ID, level.starsNumber);
+            DataManager.SaveLevelLockedStatus(level.ID + 1, false);
+        }
 
         if (id >= 0 && id < manager.levels.Count)
         {

@@ -49,8 +49,11 @@ public sealed partial class UIEvents
         if (value.Name == YesButtonName)
         {
             World.Log.Info("Reset Game Confirm Dialog : Yes button clicked");
-            DataManager.ResetGame();
-            World.FindComponent<Settings>()?.ApplyStoredSound();
+            using (DataManager.Batch())
+            {
+                DataManager.ResetGame();
+                World.FindComponent<Settings>()?.ApplyStoredSound();
+            }
         }
         else if (value.Name == NoButtonName)
         {

@@ -38,8 +38,12 @@ public sealed class Settings : Component
     protected override void OnStart()
     {
         // Opening the screen writes both mute values back unchanged.
-        SetMusicValue(Music()?.mute ?? false);
-        SetSFXValue(Effects()?.mute ?? false);
+        using (DataManager.Batch())
+        {
+            SetMusicValue(Music()?.mute ?? false);
+            SetSFXValue(Effects()?.mute ?? false);
+        }
+
         SetVibrationState(vibrationButton);
     }
 
@@ -78,8 +82,11 @@ public sealed class Settings : Component
     /// </summary>
     public void ApplyStoredSound()
     {
-        SetMusicValue(DataManager.GetMusicMuteValue());
-        SetSFXValue(DataManager.GetSFXMuteValue());
+        using (DataManager.Batch())
+        {
+            SetMusicValue(DataManager.GetMusicMuteValue());
+            SetSFXValue(DataManager.GetSFXMuteValue());
+        }
     }
 
     internal void SetMusicValue(bool mute)

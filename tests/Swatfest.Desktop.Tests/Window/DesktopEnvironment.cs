@@ -6,13 +6,13 @@ using Xunit;
 namespace Swatfest.Desktop.Tests.Window;
 
 /// <summary>
-/// What the window tests need from the machine: a display, and the X tools that find,
-/// click and photograph the window. Missing pieces skip the tests on a workstation and
+/// What the window tests need from the machine: a display (one of their own when none is set,
+/// see <see cref="VirtualDisplay"/>), and the X tools that find, click and photograph the window. Missing pieces skip the tests on a workstation and
 /// fail them on CI, where a skip would hide that nothing was tested.
 /// </summary>
 internal static class DesktopEnvironment
 {
-    public const string Hint = "run them under a virtual display: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test";
+    public const string Hint = "the tests start a virtual display of their own where Xvfb is installed";
 
     public static bool IsCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
@@ -21,7 +21,7 @@ internal static class DesktopEnvironment
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return $"No display (DISPLAY is not set): {Hint}";
+            return $"No display (DISPLAY is not set), and none could be started: {VirtualDisplay.WhyNone ?? "not on Linux"}; {Hint}";
         }
 
         var absent = tools.Where(t => !OnPath(t)).ToArray();
@@ -37,7 +37,7 @@ internal static class DesktopEnvironment
         }
     }
 
-    private static bool OnPath(string tool) =>
+    public static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, tool)));

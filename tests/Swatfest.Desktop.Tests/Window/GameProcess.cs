@@ -37,7 +37,8 @@ internal sealed class GameProcess : IDisposable
     /// <param name="asoundrc">The ALSA configuration the game sees, or null for the machine's own.</param>
     /// <param name="withDisplay">False starts it as if on a machine without a display.</param>
     /// <param name="seed">Writes stored progress or settings into the game's data folder before it starts.</param>
-    public static GameProcess Start(string? asoundrc = null, bool withDisplay = true, Action<string>? seed = null)
+    /// <param name="display">The DISPLAY to open the window on, when not the tests' own.</param>
+    public static GameProcess Start(string? asoundrc = null, bool withDisplay = true, Action<string>? seed = null, string? display = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "swatfest-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "data"));
@@ -48,7 +49,7 @@ internal sealed class GameProcess : IDisposable
             File.WriteAllText(Path.Combine(root, "config", "alsa", "asoundrc"), asoundrc);
         }
 
-        return Launch(root, withDisplay, ownsRoot: true);
+        return Launch(root, withDisplay, ownsRoot: true, display);
     }
 
     /// <summary>
@@ -57,7 +58,7 @@ internal sealed class GameProcess : IDisposable
     /// </summary>
     public GameProcess StartAgain() => Launch(Root, withDisplay: true, ownsRoot: false);
 
-    private static GameProcess Launch(string root, bool withDisplay, bool ownsRoot)
+    private static GameProcess Launch(string root, bool withDisplay, bool ownsRoot, string? display = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -73,6 +74,11 @@ internal sealed class GameProcess : IDisposable
         // A workstation's sound server would take the sound before ALSA's configuration could.
         info.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(root, "no-pulse");
         info.Environment.Remove("PIPEWIRE_REMOTE");
+        if (display != null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
         if (!withDisplay)
         {
             info.Environment.Remove("DISPLAY");
@@ -355,17 +361,17 @@ internal sealed class GameProcess : IDisposable
         return Window.Screenshot.ReadPpm(path);
     }
 
-    /// <summary>Asks the game to close as a desktop session would (SIGTERM) and returns its exit code.</summary>
-    public int Stop()
+    /// <summary>Asks the game to close as a desktop session would (SIGTERM, or SIGHUP for a closed terminal) and returns its exit code.</summary>
+    public int Stop(string signal = "TERM")
     {
         if (!process.HasExited)
         {
-            Tool("kill", "-TERM", process.Id.ToString());
+            Tool("kill", "-" + signal, process.Id.ToString());
         }
 
         if (!process.WaitForExit(15_000))
         {
-            Assert.Fail($"The game did not close within 15 s of SIGTERM.\nLog:\n{Log()}");
+            Assert.Fail($"The game did not close within 15 s of SIG{signal}.\nLog:\n{Log()}");
         }
 
         process.WaitForExit();

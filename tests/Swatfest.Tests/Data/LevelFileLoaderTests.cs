@@ -198,6 +198,22 @@ public sealed class LevelFileLoaderTests : IDisposable
         Assert.StartsWith("Level file test.json cannot be read (", entry.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>Written out as JSON escapes, which the reader takes in and only refuses when the text is asked for.</summary>
+    [Theory]
+    [InlineData("{ \"levels\": [ { \"targets\": [ { \"insect\": \"A\\ud800nt\" } ] } ] }", "the field \"insect\": a text")]
+    [InlineData("{ \"levels\": [ { \"ta\\udc1ergets\": [] } ] }", "a field name")]
+    [InlineData("{ \"levels\": [ {} ], \"note\": \"\\udfff\\ud800\" }", "the field \"note\": a text")]
+    public void Escaped_lone_surrogate_gives_no_levels_and_one_error(string json, string where)
+    {
+        var levels = Parse(json);
+
+        Assert.Empty(levels);
+        var entry = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.StartsWith("Level file test.json cannot be read (", entry.Message, StringComparison.Ordinal);
+        Assert.Contains(where, entry.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Game_without_a_level_file_still_starts_with_no_levels()
     {

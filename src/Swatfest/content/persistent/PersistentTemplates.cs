@@ -28,6 +28,7 @@ public static class PersistentTemplates
         Holder<PrefabsManager>("PrefabsManager"),
         AdsManagerTemplate.Build(),
         SceneLoaderTemplate.Build(),
+        SaveTroubleTemplate.Build(),
     };
 
     private static SceneObject Holder<T>(string name) where T : Component, new()

@@ -36,6 +36,18 @@ public sealed class DataFolderTests
         Assert.Equal(expected, DataFolder.Resolve(os, Env(variables)));
     }
 
+    /// <summary>A relative TMPDIR would put the fallback wherever the game was started from.</summary>
+    [Theory]
+    [InlineData("TMPDIR=/var/tmp", "/var/tmp")]
+    [InlineData("TMPDIR=relative/tmp", "/tmp")]
+    [InlineData("TMPDIR=.", "/tmp")]
+    [InlineData("TMPDIR=", "/tmp")]
+    [InlineData("", "/tmp")]
+    public void Temporary_root_ignores_a_relative_TMPDIR(string variables, string expected)
+    {
+        Assert.Equal(expected, DataFolder.TempRoot(Env(variables)));
+    }
+
     [Theory]
     [InlineData(HostOs.Linux, "")]
     [InlineData(HostOs.Linux, "HOME=home/ann;XDG_DATA_HOME=data")]

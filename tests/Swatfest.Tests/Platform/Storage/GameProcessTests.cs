@@ -14,7 +14,7 @@ namespace Swatfest.Tests.Platform.Storage;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class GameProcessTests : IDisposable
 {
-    private const string Nobody = "65534";
+    private const string Nobody = OtherUserBuild.User;
 
     private readonly TempFolder root = new();
 
@@ -37,7 +37,7 @@ public sealed class GameProcessTests : IDisposable
 
         Assert.Equal(3, code);
         Assert.Contains($"Swatfest is already running with the data folder {folder}: close that copy first.", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("window", output, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("Opening the", output, StringComparison.Ordinal);
         Assert.Equal(before, Snapshot(folder));
     }
 
@@ -57,13 +57,30 @@ public sealed class GameProcessTests : IDisposable
         Assert.True(again is not null, problem);
     }
 
+    [Fact]
+    public void Lock_held_by_another_is_told_apart_from_one_that_cannot_be_taken()
+    {
+        var held = root.File("held");
+        var linked = root.File("linked");
+        var folderInTheWay = root.File("folder-in-the-way");
+        Directory.CreateDirectory(held);
+        Directory.CreateDirectory(linked);
+        Directory.CreateDirectory(Path.Combine(folderInTheWay, DataFolderLock.FileName));
+        File.CreateSymbolicLink(Path.Combine(linked, DataFolderLock.FileName), root.File("elsewhere"));
+        using var first = DataFolderLock.TryTake(held, out _);
+
+        var answers = new[] { held, linked, folderInTheWay }.Select(folder => (DataFolderLock.TryTake(folder, out _, out var elsewhere) is null, elsewhere));
+
+        Assert.Equal(new[] { (true, true), (true, false), (true, false) }, answers);
+    }
+
     public enum Fallback
     {
         PlantedFolderWithLinks,
         PlainFileInTheWay,
     }
 
-    [OwnershipTheory]
+    [OtherUserTheory]
     [InlineData(Fallback.PlantedFolderWithLinks)]
     [InlineData(Fallback.PlainFileInTheWay)]
     public void Player_without_a_data_folder_is_not_led_into_a_planted_fallback(Fallback planted)
@@ -98,7 +115,7 @@ public sealed class GameProcessTests : IDisposable
         Assert.Equal(Nobody, Owner(fresh));
     }
 
-    [OwnershipFact]
+    [OtherUserFact]
     public void Player_with_no_folder_anywhere_plays_without_saving_after_one_error()
     {
         var closed = root.File("closed");
@@ -116,6 +133,87 @@ public sealed class GameProcessTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
     }
 
+    public enum Unwritable
+    {
+        ReadOnlyFolder,
+        ReadOnlyFolderHoldingTheLock,
+        LockIsALink,
+        LockIsAFolder,
+    }
+
+    /// <summary>None of these is another copy: the game must not say it is already running, nor play on in a folder that keeps nothing.</summary>
+    [OtherUserTheory]
+    [InlineData(Unwritable.ReadOnlyFolder)]
+    [InlineData(Unwritable.ReadOnlyFolderHoldingTheLock)]
+    [InlineData(Unwritable.LockIsALink)]
+    [InlineData(Unwritable.LockIsAFolder)]
+    public void Data_folder_that_cannot_be_written_falls_back_like_an_unusable_one(Unwritable kind)
+    {
+        var data = root.File("data");
+        var folder = Path.Combine(data, "Swatfest");
+        Directory.CreateDirectory(folder);
+        var tmp = root.File("tmp");
+        Directory.CreateDirectory(tmp);
+        File.SetUnixFileMode(tmp, (UnixFileMode)0x3FF); // drwxrwxrwt, like /tmp
+        var lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        switch (kind)
+        {
+            case Unwritable.ReadOnlyFolderHoldingTheLock:
+                File.WriteAllText(lockPath, "");
+                Chown(lockPath, Nobody);
+                break;
+            case Unwritable.LockIsALink:
+                File.CreateSymbolicLink(lockPath, root.File("elsewhere"));
+                break;
+            case Unwritable.LockIsAFolder:
+                Directory.CreateDirectory(lockPath);
+                Chown(lockPath, Nobody);
+                break;
+        }
+
+        Chown(data, Nobody);
+        Chown(folder, Nobody);
+        if (kind is Unwritable.ReadOnlyFolder or Unwritable.ReadOnlyFolderHoldingTheLock)
+        {
+            File.SetUnixFileMode(folder, (UnixFileMode)0x16D); // r-xr-xr-x
+        }
+
+        var (code, output) = RunGameAs(Nobody, new() { ["XDG_DATA_HOME"] = data, ["TMPDIR"] = tmp });
+
+        Assert.True(code == 1, output);
+        Assert.DoesNotContain("already running", output, StringComparison.Ordinal);
+        Assert.Contains($"Cannot keep the game's files in {folder} (", output, StringComparison.Ordinal);
+        Assert.Contains($"Keeping the game's files in {Path.Combine(tmp, $"Swatfest-{Nobody}")} instead.", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(folder, "swatfest.log")));
+    }
+
+    /// <summary>A file left by a run as root: it may hold all the player's progress, so it stays as it is and nothing is saved over it.</summary>
+    [OtherUserFact]
+    public void Preferences_the_player_may_not_read_are_left_in_place_and_nothing_is_saved()
+    {
+        var data = root.File("data");
+        var folder = Path.Combine(data, "Swatfest");
+        Directory.CreateDirectory(folder);
+        Chown(data, Nobody);
+        Chown(folder, Nobody);
+        var preferences = Path.Combine(folder, "preferences.txt");
+        const string Stored = "swatfest-preferences 1\naGk= dGhlcmU=\n";
+        File.WriteAllText(preferences, Stored);
+        File.SetUnixFileMode(preferences, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        var (code, output) = ChildProcess.Run(
+            "setpriv",
+            WithoutDisplay(new() { ["XDG_DATA_HOME"] = data }),
+            $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", Dotnet.Host, OtherUserBuild.Dll("Swatfest.StoreProbe.dll"), "save-score:1", "trouble");
+
+        Assert.True(code == 0, output);
+        Assert.Contains("trouble=the preferences file may not be read by this player", output, StringComparison.Ordinal);
+        Assert.Contains("is left as it is, and this session plays without saving", output, StringComparison.Ordinal);
+        Assert.Equal(Stored, File.ReadAllText(preferences));
+        Assert.Equal("0", Owner(preferences));
+        Assert.Equal(new[] { preferences }, Directory.GetFileSystemEntries(folder));
+    }
+
     private static (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment) =>
         ChildProcess.Run(Dotnet.Host, WithoutDisplay(environment), GameDll);
 
@@ -123,7 +221,7 @@ public sealed class GameProcessTests : IDisposable
         ChildProcess.Run(
             "setpriv",
             WithoutDisplay(environment),
-            $"--reuid={user}", $"--regid={user}", "--clear-groups", Dotnet.Host, GameDll);
+            $"--reuid={user}", $"--regid={user}", "--clear-groups", Dotnet.Host, OtherUserBuild.Dll("Swatfest.dll"));
 
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Swatfest.dll");
 

@@ -27,12 +27,14 @@ public sealed class HostileFileTests : IDisposable
         LinkToPlayersFile,
         Pipe,
         DanglingLink,
+        Folder,
     }
 
     [Theory]
     [InlineData(Planted.LinkToPlayersFile)]
     [InlineData(Planted.Pipe)]
     [InlineData(Planted.DanglingLink)]
+    [InlineData(Planted.Folder)]
     public void Preferences_in_place_of_a_link_or_pipe_are_set_aside_unopened(Planted planted)
     {
         var victim = Plant(planted, "preferences.txt");
@@ -94,6 +96,9 @@ public sealed class HostileFileTests : IDisposable
                 break;
             case Planted.DanglingLink:
                 File.CreateSymbolicLink(at, folder.File("nothing-here"));
+                break;
+            case Planted.Folder:
+                Directory.CreateDirectory(at);
                 break;
             default:
                 using (var mkfifo = Process.Start("mkfifo", at))

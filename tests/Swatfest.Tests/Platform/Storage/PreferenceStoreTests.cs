@@ -169,13 +169,16 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Failed_rename_over_the_target_logs_and_leaves_no_temporary_file()
     {
-        Directory.CreateDirectory(path);
         var store = Open();
+
+        // Made during the session: one there at the start is set aside instead.
+        Directory.CreateDirectory(path);
         store.SetString("k", "v");
 
         store.Save();
 
         Assert.True(log.Contains("Could not save preferences: "));
+        Assert.Equal("the preferences file could not be written", store.Trouble);
         Assert.Equal("v", store.GetString("k"));
         Assert.True(Directory.Exists(path));
         Assert.False(File.Exists(path + ".tmp"));
