@@ -121,7 +121,7 @@ public sealed partial class GameManager : Component
             pathParent.SceneObject.GetComponent<TransformScale>()?.Run();
         }
 
-        Invoke(nameof(OnUserBecomesIdle), 5.0f);
+        ArmIdleHint(5.0f);
 
         GoLive();
     }

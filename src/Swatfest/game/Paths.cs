@@ -9,7 +9,7 @@ namespace Norvale.Swatfest.Game;
 /// The game scene's registry of what is on the playfield: every live insect and every path of the
 /// level. It holds references only; the scene owns the objects.
 /// </summary>
-public sealed class Paths : Component
+public sealed partial class Paths : Component
 {
     public static Paths? instance;
 
@@ -55,51 +55,6 @@ public sealed class Paths : Component
     }
 
     public void ClearPathObjectPool() => pathObjectPool.Clear();
-
-    /// <summary>A time pause holds the field: from <see cref="PausePaths"/> until <see cref="ResumePaths"/>.</summary>
-    public bool IsFrozen { get; private set; }
-
-    /// <summary>The time-pause booster: every insect stops where it is and no path spawns.</summary>
-    public void PausePaths()
-    {
-        IsFrozen = true;
-        foreach (var po in pathObjectPool)
-        {
-            if (po.pathObjectMove != null)
-            {
-                po.pathObjectMove.isRunning = false;
-            }
-        }
-
-        foreach (var path in paths)
-        {
-            if (path != null)
-            {
-                path.isPaused = true;
-            }
-        }
-    }
-
-    /// <summary>Insects being smashed stay where they were squashed.</summary>
-    public void ResumePaths()
-    {
-        IsFrozen = false;
-        foreach (var po in pathObjectPool)
-        {
-            if (!po.isDestroying && po.pathObjectMove != null)
-            {
-                po.pathObjectMove.isRunning = true;
-            }
-        }
-
-        foreach (var path in paths)
-        {
-            if (path != null)
-            {
-                path.isPaused = false;
-            }
-        }
-    }
 
     /// <summary>A wanted insect within <paramref name="distance"/> of the world origin, drawn at random; none when none is close.</summary>
     public PathObject? GetWantedPathObjectNearCenter(float distance)

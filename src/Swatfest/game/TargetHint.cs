@@ -26,7 +26,8 @@ public sealed class TargetHint : Component
 
     protected override void OnUpdate()
     {
-        if (!isRunning)
+        // Behind a pause the hint stays as it was, on its insect that stands still too.
+        if (!isRunning || (Paths.instance.IsLive() && Paths.instance.IsHeldBy(Paths.FreezeReason.PAUSE)))
         {
             return;
         }
