@@ -111,10 +111,8 @@ public sealed partial class GameManager : Component
         SetLivesFillValue(currentLives);
         BuildTargetWidgets(level);
         ShowFullClock();
-        yourTargetDialog?.Show(false);
-        yield return new WaitSeconds(4.0f);
+        yield return TargetsCard();
 
-        yourTargetDialog?.Hide(false);
         StartPaths(level);
         if (pathParent != null)
         {
