@@ -1,11 +1,14 @@
 using System.Collections;
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
 /// <summary>
-/// The card of wanted bugs before play: it stays its four seconds, or until the player answers it
-/// with a tap, a click, Enter or the space bar, or closes it with the back key.
+/// The card of wanted bugs before play, which also greets the kinds of insect new in this level: it
+/// stays its four seconds, or until the player answers it with a tap, a click, Enter or the space bar,
+/// or closes it with the back key.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -15,6 +18,7 @@ public sealed partial class GameManager
 
     private IEnumerator TargetsCard()
     {
+        ShowNewBugs();
         yourTargetDialog?.Show(false);
         var until = World.Time.GameTime + TargetsCardSeconds;
 
@@ -30,6 +34,20 @@ public sealed partial class GameManager
         {
             yourTargetDialog.Hide(false);
         }
+    }
+
+    /// <summary>The card's "NewBug" line greets the kinds met here for the first time; without any it is not shown.</summary>
+    private void ShowNewBugs()
+    {
+        var line = yourTargetDialog?.Transform.Find("NewBug")?.SceneObject;
+        var text = line?.GetComponent<UIText>();
+        if (line == null || text == null || !LevelsManager.instance.IsLive())
+        {
+            return;
+        }
+
+        text.text = NewBugs.Lines(NewBugs.Of(LevelsManager.instance.levels, Level.SelectedLevelID - 1));
+        line.SetActive(text.text.Length > 0);
     }
 
     private bool Answered()

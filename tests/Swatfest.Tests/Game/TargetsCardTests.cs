@@ -1,6 +1,6 @@
 using System.Numerics;
 using Norvale.Swatfest.Game;
-using Swatfest.Platform.Input;
+using Swatfest.Platform.UI;
 using Swatfest.Tests.UI;
 using Xunit;
 
@@ -58,6 +58,36 @@ public sealed class TargetsCardTests
         Assert.True(game.isRunning);
         Assert.False(ScreenRig.IsOpen(host, "PauseDialog") || ScreenRig.IsOpen(host, "LeaveConfirmDialog"));
         Assert.Empty(host.World.FindComponents<FingerPrint>());
+    }
+
+    /// <summary>
+    /// The card greets a kind met for the first time in the level order, wanted or not, by its name;
+    /// a kind met before, as a target or among the others, is not new again.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "NEW BUG! Ant")]
+    [InlineData(2, "NEW BUG! Beetle")]
+    [InlineData(5, "")]
+    [InlineData(7, "NEW BUG! Fly\nNEW BUG! Bee: spare it")]
+    [InlineData(9, "")]
+    public void TheCardNamesEveryKindThatIsNewInTheLevelOrder(int level, string shown)
+    {
+        using var host = LevelRig.Load(level);
+        host.Step();
+        var line = GameManager.instance!.yourTargetDialog!.Transform.Find("NewBug")!.SceneObject;
+
+        Assert.Equal((shown, shown != ""), (line.GetComponent<UIText>()!.text, line.ActiveSelf));
+    }
+
+    [Fact]
+    public void AKindMetOnAnEarlierLevelAmongTheOthersIsNotNewAgain()
+    {
+        // Level 2's beetles moved to level 1: level 2 brings nothing new.
+        using var host = LevelRig.Load(2, levels => levels[0].paths[0].pathObjects.Add(levels[1].targets[0].pathObject));
+        host.Step();
+        var line = GameManager.instance!.yourTargetDialog!.Transform.Find("NewBug")!.SceneObject;
+
+        Assert.False(line.ActiveSelf);
     }
 
     [Fact]
