@@ -5,7 +5,6 @@ using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
-using Swatfest.Platform.Sequences;
 using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
