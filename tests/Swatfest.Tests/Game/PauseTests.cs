@@ -51,7 +51,17 @@ public sealed class PauseTests
         }
 
         var clockWasPaused = timer.isPaused;
-        host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+
+        // Over the targets card a tap is the card's and starts play; the button's own handler must still refuse.
+        if (when == NotInPlay.SettingUp)
+        {
+            UIEvents.instance!.PauseButtonEvent();
+        }
+        else
+        {
+            host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+        }
+
         var pause = host.World.Find("PauseDialog")?.GetComponent<Dialog>();
         var opened = pause?.visible ?? false;
         if (opened)
