@@ -26,6 +26,13 @@ public sealed partial class Paths
     [NotCloned]
     private readonly List<Component> heldPictures = new();
 
+    [NotCloned]
+    private readonly List<ParticleEffect> heldBursts = new();
+
+    /// <summary>Squashed insects and bursts whose removal a pause holds.</summary>
+    [NotCloned]
+    private readonly List<SceneObject> heldRemovals = new();
+
     /// <summary>Something holds the field: no insect walks and no path spawns.</summary>
     public bool IsFrozen => holds != FreezeReason.NONE;
 
@@ -112,9 +119,33 @@ public sealed partial class Paths
     private void HoldPictures()
     {
         heldPictures.Clear();
+        heldBursts.Clear();
+        heldRemovals.Clear();
         Hold(World.FindComponents<Animator>());
-        Hold(World.FindComponents<ParticleEffect>());
         Hold(World.FindComponents<Destroy>());
+        foreach (var burst in World.FindComponents<ParticleEffect>())
+        {
+            if (!burst.Held && OnTheField(burst.SceneObject))
+            {
+                burst.Held = true;
+                heldBursts.Add(burst);
+                heldRemovals.Add(burst.SceneObject);
+            }
+        }
+
+        // A squashed insect and its burst leave a set time after the smash: the pause is not part of it.
+        foreach (var po in pathObjectPool)
+        {
+            if (po.isDestroying)
+            {
+                heldRemovals.Add(po.SceneObject);
+            }
+        }
+
+        foreach (var removal in heldRemovals)
+        {
+            World.HoldDestroy(removal);
+        }
     }
 
     private void Hold<T>(List<T> found) where T : Component
@@ -139,7 +170,22 @@ public sealed partial class Paths
             }
         }
 
+        foreach (var burst in heldBursts)
+        {
+            if (burst.IsAlive)
+            {
+                burst.Held = false;
+            }
+        }
+
+        foreach (var removal in heldRemovals)
+        {
+            World.ReleaseDestroy(removal);
+        }
+
         heldPictures.Clear();
+        heldBursts.Clear();
+        heldRemovals.Clear();
     }
 
     /// <summary>The world's own objects; the HUD and the dialogs over it are canvases and go on.</summary>

@@ -117,8 +117,8 @@ public sealed class PauseTests
     }
 
     /// <summary>
-    /// Every way to pause stops the whole field: insects, their walk, spawning, the pop-up a hit left,
-    /// and the idle hint's wait; the back key resumes, and the field goes on from there.
+    /// Every way to pause stops the whole field: insects, their walk, spawning, the squash, burst and
+    /// pop-up a hit left, and the idle hint's wait; the back key resumes, and the field goes on from there.
     /// </summary>
     [Theory]
     [InlineData(PauseBy.Button)]
@@ -136,6 +136,7 @@ public sealed class PauseTests
         host.RunSeconds(0.2f);
         var walker = LevelRig.Walking(host, _ => true);
         var popup = host.World.FindComponents<Norvale.Swatfest.Utility.Destroy>().First().Transform;
+        var burst = host.World.FindComponents<ParticleEffect>().Single();
 
         Pause(host, how);
         Assert.False(game.isRunning);
@@ -147,6 +148,9 @@ public sealed class PauseTests
         Assert.Equal(field, Field(host, popup));
         Assert.Equal(clock, timer.timeCounter);
         Assert.False(game.targetHint!.isRunning);
+
+        // The squashed ant lies on its splat, its droplets still to burst, for as long as the pause lasts.
+        Assert.Equal((true, true, 0), (ant.IsAlive, burst.IsPlaying, burst.Particles.Count));
 
         if (how == PauseBy.LostFocus)
         {
@@ -160,6 +164,9 @@ public sealed class PauseTests
         Assert.True(Vector3.Distance(walkedFrom, walker.Transform.Position) > 0.5f, "the insects stayed frozen");
         Assert.Equal(clock + 1f, timer.timeCounter, 1);
         Assert.False(popup.SceneObject.IsAlive);
+        Assert.True(ant.IsAlive, "the squashed ant left early");
+        Assert.True(host.RunUntil(() => burst.Particles.Count > 0, 1f), "the droplets never burst");
+        Assert.True(host.RunUntil(() => !ant.IsAlive, 1f), "the squashed ant stayed");
 
         // The hint's three seconds after the tap had begun before the pause: the rest of them come now.
         Assert.True(host.RunUntil(() => game.targetHint.isRunning, 3f), "the idle hint never came");
