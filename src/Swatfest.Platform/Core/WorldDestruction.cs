@@ -9,6 +9,7 @@ public sealed partial class World
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = new();
+    private readonly List<(SceneObject Target, double Left)> heldDestroys = new();
 
     /// <summary>Set when a component died, so the per-frame list drops the dead ones before the next frame runs.</summary>
     private bool componentsNeedCompacting;
@@ -34,6 +35,34 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Stops the clock of a pending delayed destruction of <paramref name="target"/>: for an object whose
+    /// time stands still. <see cref="ReleaseDestroy"/> gives it back the time it had left.
+    /// </summary>
+    public void HoldDestroy(SceneObject target)
+    {
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].Target == target)
+            {
+                heldDestroys.Add((target, delayedDestroys[i].Due - Time.GameTime));
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+    }
+
+    public void ReleaseDestroy(SceneObject target)
+    {
+        for (var i = heldDestroys.Count - 1; i >= 0; i--)
+        {
+            if (heldDestroys[i].Target == target)
+            {
+                delayedDestroys.Add((target, Time.GameTime + heldDestroys[i].Left));
+                heldDestroys.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>Removes one component at the end of the frame.</summary>
     public void Destroy(Component target)
     {
@@ -45,6 +74,15 @@ public sealed partial class World
 
     private void ProcessDestroys()
     {
+        // A held one whose object went another way (its scene was left) has nothing left to wait for.
+        for (var i = heldDestroys.Count - 1; i >= 0; i--)
+        {
+            if (!heldDestroys[i].Target.IsAlive)
+            {
+                heldDestroys.RemoveAt(i);
+            }
+        }
+
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestroys[i];

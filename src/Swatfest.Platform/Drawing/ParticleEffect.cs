@@ -38,7 +38,40 @@ public sealed class ParticleEffect : Component
     [NotCloned]
     private double emitAt = double.NaN;
 
+    [NotCloned]
+    private bool held;
+
+    [NotCloned]
+    private double heldAt;
+
     public IReadOnlyList<Particle> Particles => particles;
+
+    /// <summary>
+    /// While set the burst stands still and stays drawn, and a start still to come waits as long as the
+    /// hold lasts; switching the component off instead would hide it.
+    /// </summary>
+    public bool Held
+    {
+        get => held;
+        set
+        {
+            if (held == value)
+            {
+                return;
+            }
+
+            held = value;
+            var now = World.Time.GameTime;
+            if (held)
+            {
+                heldAt = now;
+            }
+            else if (!double.IsNaN(emitAt))
+            {
+                emitAt += now - heldAt;
+            }
+        }
+    }
 
     /// <summary>True while it waits to emit or has live particles.</summary>
     public bool IsPlaying => !double.IsNaN(emitAt) || particles.Count > 0;
@@ -61,6 +94,11 @@ public sealed class ParticleEffect : Component
 
     protected override void OnUpdate()
     {
+        if (held)
+        {
+            return;
+        }
+
         var time = World.Time;
         if (!double.IsNaN(emitAt) && time.GameTime >= emitAt - 1e-9)
         {

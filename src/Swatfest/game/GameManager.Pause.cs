@@ -2,7 +2,11 @@ using Swatfest.Platform.Core;
 
 namespace Norvale.Swatfest.Game;
 
-/// <summary>Pausing and resuming the play, and the clock with it.</summary>
+/// <summary>
+/// Pausing and resuming the play: the clock, the finger, and the whole field with them (insects,
+/// spawning, effects, the idle hint and a running time pause), so that resuming goes on exactly
+/// where the pause stopped.
+/// </summary>
 public sealed partial class GameManager
 {
     /// <summary>Pause stopped a running level, which Resume may go on with.</summary>
@@ -23,6 +27,7 @@ public sealed partial class GameManager
 
         isRunning = false;
         paused = true;
+        HoldField(true);
     }
 
     /// <summary>
@@ -37,9 +42,33 @@ public sealed partial class GameManager
         }
 
         paused = false;
+        HoldField(false);
         RunClockUnlessFrozen();
 
         isRunning = true;
+    }
+
+    /// <summary>A completed level keeps it held: the win dialog shows over a field that stands still.</summary>
+    private void HoldField(bool hold)
+    {
+        if (Paths.instance.IsLive())
+        {
+            if (hold)
+            {
+                Paths.instance.Freeze(Paths.FreezeReason.PAUSE);
+            }
+            else
+            {
+                Paths.instance.Thaw(Paths.FreezeReason.PAUSE);
+            }
+        }
+
+        if (UIEvents.instance.IsLive())
+        {
+            UIEvents.instance.HoldTimePause(hold);
+        }
+
+        HoldIdleHint(hold);
     }
 
     private static void RunClockUnlessFrozen()

@@ -27,13 +27,13 @@ public sealed partial class GameManager
                 Cursor.instance.EnableTrail();
             }
 
-            CancelInvoke(nameof(OnUserBecomesIdle));
+            DisarmIdleHint();
             OnUserBecomesActive();
         }
         else if (input.GetPrimaryUp())
         {
             mouseClickDown = false;
-            Invoke(nameof(OnUserBecomesIdle), 3.0f);
+            ArmIdleHint(3.0f);
             if (Cursor.instance.IsLive())
             {
                 Cursor.instance.DisableTrail();

@@ -5,7 +5,6 @@ using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
-using Swatfest.Platform.Sequences;
 using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
@@ -111,17 +110,15 @@ public sealed partial class GameManager : Component
         SetLivesFillValue(currentLives);
         BuildTargetWidgets(level);
         ShowFullClock();
-        yourTargetDialog?.Show(false);
-        yield return new WaitSeconds(4.0f);
+        yield return TargetsCard();
 
-        yourTargetDialog?.Hide(false);
         StartPaths(level);
         if (pathParent != null)
         {
             pathParent.SceneObject.GetComponent<TransformScale>()?.Run();
         }
 
-        Invoke(nameof(OnUserBecomesIdle), 5.0f);
+        ArmIdleHint(5.0f);
 
         GoLive();
     }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Physics;
 
 namespace Norvale.Swatfest.Game;
 
@@ -9,7 +10,7 @@ namespace Norvale.Swatfest.Game;
 /// The game scene's registry of what is on the playfield: every live insect and every path of the
 /// level. It holds references only; the scene owns the objects.
 /// </summary>
-public sealed class Paths : Component
+public sealed partial class Paths : Component
 {
     public static Paths? instance;
 
@@ -56,52 +57,16 @@ public sealed class Paths : Component
 
     public void ClearPathObjectPool() => pathObjectPool.Clear();
 
-    /// <summary>A time pause holds the field: from <see cref="PausePaths"/> until <see cref="ResumePaths"/>.</summary>
-    public bool IsFrozen { get; private set; }
+    /// <summary>
+    /// How far beyond an insect's body the swatter may land while the player aims at it, in world units:
+    /// a stroke ends about this far off the bug it was meant for.
+    /// </summary>
+    public const float SwatterReach = 0.3f;
 
-    /// <summary>The time-pause booster: every insect stops where it is and no path spawns.</summary>
-    public void PausePaths()
-    {
-        IsFrozen = true;
-        foreach (var po in pathObjectPool)
-        {
-            if (po.pathObjectMove != null)
-            {
-                po.pathObjectMove.isRunning = false;
-            }
-        }
-
-        foreach (var path in paths)
-        {
-            if (path != null)
-            {
-                path.isPaused = true;
-            }
-        }
-    }
-
-    /// <summary>Insects being smashed stay where they were squashed.</summary>
-    public void ResumePaths()
-    {
-        IsFrozen = false;
-        foreach (var po in pathObjectPool)
-        {
-            if (!po.isDestroying && po.pathObjectMove != null)
-            {
-                po.pathObjectMove.isRunning = true;
-            }
-        }
-
-        foreach (var path in paths)
-        {
-            if (path != null)
-            {
-                path.isPaused = false;
-            }
-        }
-    }
-
-    /// <summary>A wanted insect within <paramref name="distance"/> of the world origin, drawn at random; none when none is close.</summary>
+    /// <summary>
+    /// A wanted insect within <paramref name="distance"/> of the world origin, drawn at random among those
+    /// that no other kind covers (<see cref="IsCovered"/>); none when none is close and clear.
+    /// </summary>
     public PathObject? GetWantedPathObjectNearCenter(float distance)
     {
         var radius = MathF.Abs(distance);
@@ -109,7 +74,7 @@ public sealed class Paths : Component
         foreach (var po in pathObjectPool)
         {
             var position = po.Transform.Position;
-            if (po.isTarget && new Vector2(position.X, position.Y).Length() <= radius)
+            if (po.isTarget && new Vector2(position.X, position.Y).Length() <= radius && !IsCovered(po))
             {
                 candidates.Add(po);
             }
@@ -124,6 +89,40 @@ public sealed class Paths : Component
         candidates.Clear();
         return chosen;
     }
+
+    /// <summary>
+    /// Whether an insect that is not wanted lies within the swatter's reach of <paramref name="wanted"/>:
+    /// a stroke at it could smash that one too and cost a life.
+    /// </summary>
+    public bool IsCovered(PathObject wanted)
+    {
+        var at = Flat(wanted.Transform.Position);
+        var reach = BodyRadius(wanted) + SwatterReach;
+        foreach (var po in pathObjectPool)
+        {
+            if (po != wanted && !po.isTarget && !po.isDestroying && Vector2.Distance(at, Flat(po.Transform.Position)) <= reach + BodyRadius(po))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Half the longer side of the insect's box as it is drawn: a circle it fits in, turned any way.</summary>
+    private static float BodyRadius(PathObject po)
+    {
+        var box = po.GetComponent<BoxCollider2D>();
+        if (box == null)
+        {
+            return 0f;
+        }
+
+        var scale = po.Transform.LossyScale;
+        return MathF.Max(MathF.Abs(box.size.X * scale.X), MathF.Abs(box.size.Y * scale.Y)) * 0.5f;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     /// <summary>
     /// Exchanges the insect lists of <paramref name="path"/> and a partner drawn from the paths

@@ -1,3 +1,4 @@
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 
 namespace Norvale.Swatfest.Game;
@@ -19,6 +20,12 @@ public sealed class PauseKeys : Component
     protected override void OnUpdate()
     {
         if (uiEvents == null || pauseDialog == null)
+        {
+            return;
+        }
+
+        // The refill card covers the play and holds its time: keys and a lost focus wait until it closes.
+        if (AdsManager.instance.IsLive() && AdsManager.instance.GetComponent<InHouseAdCard>() is { IsShowing: true })
         {
             return;
         }

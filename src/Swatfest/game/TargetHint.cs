@@ -7,7 +7,7 @@ namespace Norvale.Swatfest.Game;
 
 /// <summary>
 /// While the player leaves the screen alone, a marker jumps onto a wanted insect near the
-/// middle of the screen and follows it.
+/// middle of the screen that no other kind covers, and follows it.
 /// </summary>
 public sealed class TargetHint : Component
 {
@@ -26,7 +26,8 @@ public sealed class TargetHint : Component
 
     protected override void OnUpdate()
     {
-        if (!isRunning)
+        // Behind a pause the hint stays as it was, on its insect that stands still too.
+        if (!isRunning || (Paths.instance.IsLive() && Paths.instance.IsHeldBy(Paths.FreezeReason.PAUSE)))
         {
             return;
         }
@@ -37,8 +38,10 @@ public sealed class TargetHint : Component
             return;
         }
 
+        // Wandered off, or another kind walked over it: a stroke at it now could cost a life.
         var p = target!.Position;
-        if (new Vector2(p.X, p.Y).Length() > followDistance)
+        var followed = target.SceneObject.GetComponent<PathObject>();
+        if (new Vector2(p.X, p.Y).Length() > followDistance || (followed != null && Paths.instance.IsLive() && Paths.instance.IsCovered(followed)))
         {
             SelectRandomObject();
         }

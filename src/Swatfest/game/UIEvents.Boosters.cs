@@ -20,7 +20,7 @@ public sealed partial class UIEvents
         }
 
         // The fill times the pause and its finish list ends it; without one a pause would never end.
-        var fill = booster.references.Length > 0 ? booster.references[0]?.SceneObject.GetComponent<ImageFill>() : null;
+        var fill = TimePauseFill(booster);
         if (fill == null || fill.isRunning)
         {
             return;
@@ -45,6 +45,25 @@ public sealed partial class UIEvents
             Paths.instance.PausePaths();
         }
     }
+
+    /// <summary>
+    /// A pause of the play holds a running time pause where it is: the seconds left of it are the
+    /// player's, and they run on when the play does.
+    /// </summary>
+    public void HoldTimePause(bool hold)
+    {
+        foreach (var booster in World.FindComponents<Booster>())
+        {
+            var fill = booster.type == Booster.Type.TIME_PAUSE ? TimePauseFill(booster) : null;
+            if (fill != null)
+            {
+                fill.Enabled = !hold;
+            }
+        }
+    }
+
+    private static ImageFill? TimePauseFill(Booster booster) =>
+        booster.references.Length > 0 ? booster.references[0]?.SceneObject.GetComponent<ImageFill>() : null;
 
     public void LivesIncBoosterEvent(Booster? booster)
     {

@@ -35,7 +35,7 @@ public sealed partial class Path : Component
     /// <summary>The sampled curve in world units as it was at creation.</summary>
     public List<Vector3> bezierPoints = new();
 
-    /// <summary>Seconds of plain game time before the first wave; pausing does not lengthen it.</summary>
+    /// <summary>Seconds of game time before the first wave; they stand still while the path is paused.</summary>
     public float delayBeforeInsantiate;
 
     /// <summary>Nominal seconds after the last insect of a wave, on top of its item wait.</summary>
@@ -124,7 +124,7 @@ public sealed partial class Path : Component
 
     private IEnumerator RunCourtine()
     {
-        yield return new WaitSeconds(delayBeforeInsantiate);
+        yield return HeldDelay(delayBeforeInsantiate);
         bool isLastWave;
         do
         {
@@ -240,5 +240,26 @@ public sealed partial class Path : Component
                 steps++;
             }
         }
+
+        // A pause that came during the last step holds the spawn that ends the wait.
+        while (isPaused)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>A wait of game time that stands still while the path is paused.</summary>
+    private IEnumerator HeldDelay(float seconds)
+    {
+        double left = seconds;
+        do
+        {
+            yield return null;
+            if (!isPaused)
+            {
+                left -= World.Time.DeltaTime;
+            }
+        }
+        while (left > 1e-9 || isPaused);
     }
 }

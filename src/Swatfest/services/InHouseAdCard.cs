@@ -86,6 +86,34 @@ public sealed class InHouseAdCard : Component, IAdNetworkClient
         }
     }
 
+    /// <summary>
+    /// The back key while the card shows is the card's alone: it closes the card as CLOSE does once
+    /// CLOSE is offered, and before that it does nothing.
+    /// </summary>
+    /// <returns>True when the card took the key.</returns>
+    public bool TakeBackKey()
+    {
+        if (!showing)
+        {
+            return false;
+        }
+
+        if (closeButton is { ActiveInHierarchy: true })
+        {
+            var button = closeButton.GetComponent<Button>();
+            if (button != null)
+            {
+                button.Click();
+            }
+            else
+            {
+                Close();
+            }
+        }
+
+        return true;
+    }
+
     protected override void OnDisable()
     {
         // Taken away before it was closed: the advertisement was not seen, but the game must run on.

@@ -1,17 +1,26 @@
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Events;
 using Swatfest.Platform.Input;
+using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
 /// <summary>
 /// The back key (escape on the desktop): a press first closes the open dialogs, and only when none was
-/// open runs the scene's own back action. The rescue dialogs need an answer and stay.
+/// open runs the scene's own back action. It never does nothing: the rescue dialogs, which need an
+/// answer, take their refusing one, the win dialog goes to the map, and the refill card takes the key itself.
 /// </summary>
 public sealed class EscapeEvent : Component
 {
     /// <summary>The scene's back action, set by the content.</summary>
     public EventList? escapeEvent;
+
+    /// <summary>The rescue dialogs' MENU.</summary>
+    public const string RefuseButton = "NoButton";
+
+    /// <summary>The win dialog's way to the map.</summary>
+    public const string WinLevelsButton = "LevelsButton";
 
     protected override void OnUpdate()
     {
@@ -23,6 +32,18 @@ public sealed class EscapeEvent : Component
 
     public void OnEscapeClick()
     {
+        // The full-screen card covers everything: nothing behind it may take the key.
+        if (AdsManager.instance.IsLive() && AdsManager.instance.GetComponent<InHouseAdCard>()?.TakeBackKey() == true)
+        {
+            return;
+        }
+
+        if (WinDialog.instance.IsLive() && WinDialog.instance.visible)
+        {
+            PressButton(WinDialog.instance.Transform, WinLevelsButton);
+            return;
+        }
+
         if (!HideVisibleDialogs())
         {
             escapeEvent?.Invoke();
@@ -44,8 +65,10 @@ public sealed class EscapeEvent : Component
 
             switch (dialog.Name)
             {
+                // They need an answer: the key gives the refusing one, as a player who wants out would.
                 case "NoLivesDialog":
                 case "NoTimeDialog":
+                    PressButton(dialog.Transform, RefuseButton);
                     return true;
                 case "RenewBoosterDialog":
                 case "LeaveConfirmDialog":
@@ -64,6 +87,21 @@ public sealed class EscapeEvent : Component
         }
 
         return consumed;
+    }
+
+    /// <summary>Anywhere under <paramref name="root"/>, so that a button moved inside its panel is still found.</summary>
+    private static void PressButton(Transform root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.SceneObject.Name == name && child.SceneObject.GetComponent<Button>() is { } button)
+            {
+                button.Click();
+                return;
+            }
+
+            PressButton(child, name);
+        }
     }
 
     /// <summary>As the dialogs' own resume buttons do, so the back key and the button cannot differ.</summary>

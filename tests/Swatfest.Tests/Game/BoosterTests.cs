@@ -1,9 +1,12 @@
 using System.Linq;
+using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Hosting;
 using Swatfest.Platform.UI;
+using Swatfest.Tests.UI;
 using Xunit;
 using Registry = Norvale.Swatfest.Game.Paths;
 
@@ -101,22 +104,58 @@ public sealed class BoosterTests
         return (host, game, booster, booster.references[0]!.SceneObject.GetComponent<ImageFill>()!, Timer.instance!);
     }
 
-    [Fact]
-    public void ATimePauseEndingBehindADialogWalksTheInsectsOnButLeavesTheStoppedClockAlone()
+    /// <summary>
+    /// A pause taken during a time pause holds what is left of it: the field stays frozen through the
+    /// pause and after it, for the time pause's remaining seconds, and only then walks on with the clock.
+    /// </summary>
+    [Theory]
+    [InlineData("PauseButton")]
+    [InlineData("NoLivesDialog")]
+    public void APauseDuringATimePauseHoldsItsRest_TheFieldWalksOnOnlyWhenBothHaveEnded(string pause)
     {
         var (host, game, booster, fill, timer) = StartLevelOneWithInsectsWalking();
         using var _h = host;
-
+        var walker = LevelRig.Walking(host, _ => true);
         BoosterRig.Press(host, booster);
-        game.Pause();
-        Assert.True(host.RunUntil(() => !fill.isRunning, 10f), "the pause never ended");
-        host.Step();
-
-        var clock = timer.timeCounter;
         host.RunSeconds(1f);
-        Assert.True(timer.isPaused);
-        Assert.Equal(clock, timer.timeCounter);
-        Assert.All(Registry.instance!.paths, p => Assert.False(p.isPaused));
+
+        if (pause == "PauseButton")
+        {
+            host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+        }
+        else
+        {
+            // As the last life lost to a wrong insect ends it.
+            game.currentLives = 0;
+            game.OnLivesEqualsZero();
+        }
+
+        Assert.False(game.isRunning);
+        var left = fill.tempValue;
+        var standing = walker.Transform.Position;
+        var clock = timer.timeCounter;
+        host.RunSeconds(GameBoosters.TimePauseSeconds + 1f);
+        Assert.Equal((left, true, standing, clock), (fill.tempValue, fill.isRunning, walker.Transform.Position, timer.timeCounter));
+
+        if (pause == "PauseButton")
+        {
+            ScreenRig.Back(host);
+        }
+        else
+        {
+            BoosterRig.TapButton(host, UIEvents.instance!.noLivesDialog!, "YesButton");
+        }
+
+        Assert.True(game.isRunning);
+        host.RunSeconds(1f);
+        Assert.Equal((standing, clock, true), (walker.Transform.Position, timer.timeCounter, timer.isPaused));
+        Assert.All(Registry.instance!.paths, p => Assert.True(p.isPaused));
+
+        Assert.True(host.RunUntil(() => !fill.isRunning, GameBoosters.TimePauseSeconds), "the time pause never ended");
+        host.RunSeconds(1f);
+        Assert.True(Vector3.Distance(standing, walker.Transform.Position) > 0.5f, "the insects stayed frozen");
+        Assert.True(timer.timeCounter > clock + 0.5f);
+        Assert.All(Registry.instance.paths, p => Assert.False(p.isPaused));
     }
 
     [Fact]

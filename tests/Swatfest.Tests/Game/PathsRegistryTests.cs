@@ -84,6 +84,41 @@ public sealed class PathsRegistryTests
         Assert.Equal(new[] { false, true, false }, pool.Select((po, i) => po.Transform.Position == held[i]));
     }
 
+    /// <summary>A pause and a time pause hold the field each for itself, in any order; a release of one not held changes nothing.</summary>
+    [Theory]
+    [InlineData("+pause +time -pause", true)]
+    [InlineData("+pause +time -time", true)]
+    [InlineData("+time +pause -time -pause", false)]
+    [InlineData("+pause +time -pause -time", false)]
+    [InlineData("+pause -time", true)]
+    [InlineData("+time +time -time", false)]
+    public void TheFieldStandsStillWhileAnyReasonHoldsIt(string steps, bool frozen)
+    {
+        using var rig = new PathRig();
+        var path = rig.AddPath(p => p.pathObjects.Add(PathRig.Insect("A")), new Vector2(-4f, 0f), new Vector2(4f, 0f));
+        path.Run();
+        rig.SpawnFrames(1, 200);
+        rig.Host.Step(5);
+        var insect = rig.Registry.pathObjectPool.Single();
+
+        foreach (var step in steps.Split(' '))
+        {
+            var reason = step[1..] == "pause" ? Registry.FreezeReason.PAUSE : Registry.FreezeReason.TIME_PAUSE;
+            if (step[0] == '+')
+            {
+                rig.Registry.Freeze(reason);
+            }
+            else
+            {
+                rig.Registry.Thaw(reason);
+            }
+        }
+
+        var from = insect.Transform.Position;
+        rig.Host.Step(10);
+        Assert.Equal((frozen, frozen, frozen), (rig.Registry.IsFrozen, path.isPaused, insect.Transform.Position == from));
+    }
+
     [Theory]
     [InlineData(6f, 0f, 6f, true)]
     [InlineData(0f, -6f, 6f, true)]

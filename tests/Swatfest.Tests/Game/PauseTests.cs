@@ -1,10 +1,16 @@
+using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Hosting;
+using Swatfest.Tests.UI;
 using Xunit;
+using Registry = Norvale.Swatfest.Game.Paths;
 
 namespace Swatfest.Tests.Game;
 
-/// <summary>The pause button: it stops the clock and the finger, not the insects, until RESUME.</summary>
+/// <summary>Pausing a level: it stops the clock, the finger and the whole field until the play resumes.</summary>
 [Collection(GameStatics.Name)]
 public sealed class PauseTests
 {
@@ -45,7 +51,17 @@ public sealed class PauseTests
         }
 
         var clockWasPaused = timer.isPaused;
-        host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+
+        // Over the targets card a tap is the card's and starts play; the button's own handler must still refuse.
+        if (when == NotInPlay.SettingUp)
+        {
+            UIEvents.instance!.PauseButtonEvent();
+        }
+        else
+        {
+            host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+        }
+
         var pause = host.World.Find("PauseDialog")?.GetComponent<Dialog>();
         var opened = pause?.visible ?? false;
         if (opened)
@@ -89,21 +105,109 @@ public sealed class PauseTests
         Assert.True(host.World.Find("PauseDialog")?.GetComponent<Dialog>()?.visible);
     }
 
-    [Fact]
-    public void WhilePausedTheClockAndTheFingerStopButInsectsWalkOn_ResumeGoesOn()
+    public enum PauseBy
+    {
+        Button,
+        PKey,
+        SpaceBar,
+        LostFocus,
+
+        /// <summary>The back key asks whether to leave.</summary>
+        LeaveDialog,
+    }
+
+    /// <summary>
+    /// Every way to pause stops the whole field: insects, their walk, spawning, the squash, burst and
+    /// pop-up a hit left, and the idle hint's wait; the back key resumes, and the field goes on from there.
+    /// </summary>
+    [Theory]
+    [InlineData(PauseBy.Button)]
+    [InlineData(PauseBy.PKey)]
+    [InlineData(PauseBy.SpaceBar)]
+    [InlineData(PauseBy.LostFocus)]
+    [InlineData(PauseBy.LeaveDialog)]
+    public void APauseFreezesTheWholeField_ResumingGoesOnFromWhereItStopped(PauseBy how)
     {
         var (host, game) = LevelRig.Play(1);
         using var _ = host;
         var timer = Timer.instance!;
         var ant = LevelRig.PutDown(host, i => i.isTarget, LevelRig.OpenGround(host));
+        host.TapWorld(ant.Transform.Position);
+        host.RunSeconds(0.2f);
         var walker = LevelRig.Walking(host, _ => true);
-        host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+        var popup = host.World.FindComponents<Norvale.Swatfest.Utility.Destroy>().First().Transform;
+        var burst = host.World.FindComponents<ParticleEffect>().Single();
 
-        var clock = (timer.timeCounter, timer.uiText!.text);
+        Pause(host, how);
+        Assert.False(game.isRunning);
+        var field = Field(host, popup);
+        var clock = timer.timeCounter;
+
+        // Longer than the idle hint's wait and than the pop-up's life; long enough for a spawn.
+        host.RunSeconds(6f);
+        Assert.Equal(field, Field(host, popup));
+        Assert.Equal(clock, timer.timeCounter);
+        Assert.False(game.targetHint!.isRunning);
+
+        // The squashed ant lies on its splat, its droplets still to burst, for as long as the pause lasts.
+        Assert.Equal((true, true, 0), (ant.IsAlive, burst.IsPlaying, burst.Particles.Count));
+
+        if (how == PauseBy.LostFocus)
+        {
+            host.SetWindowFocused(true);
+        }
+
+        ScreenRig.Back(host);
+        Assert.True(game.isRunning);
         var walkedFrom = walker.Transform.Position;
-        host.RunSeconds(2f);
-        Assert.Equal(clock, (timer.timeCounter, timer.uiText.text));
-        Assert.True(Vector3.Distance(walkedFrom, walker.Transform.Position) > 1f, "the insects stopped too");
+        host.RunSeconds(1f);
+        Assert.True(Vector3.Distance(walkedFrom, walker.Transform.Position) > 0.5f, "the insects stayed frozen");
+        Assert.Equal(clock + 1f, timer.timeCounter, 1);
+        Assert.False(popup.SceneObject.IsAlive);
+        Assert.True(ant.IsAlive, "the squashed ant left early");
+        Assert.True(host.RunUntil(() => burst.Particles.Count > 0, 1f), "the droplets never burst");
+        Assert.True(host.RunUntil(() => !ant.IsAlive, 1f), "the squashed ant stayed");
+
+        // The hint's three seconds after the tap had begun before the pause: the rest of them come now.
+        Assert.True(host.RunUntil(() => game.targetHint.isRunning, 3f), "the idle hint never came");
+    }
+
+    private static void Pause(HeadlessHost host, PauseBy how)
+    {
+        switch (how)
+        {
+            case PauseBy.Button:
+                host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+                break;
+            case PauseBy.PKey:
+                host.PressKey(PauseKeys.PKey);
+                break;
+            case PauseBy.SpaceBar:
+                host.PressKey(PauseKeys.SpaceKey);
+                break;
+            case PauseBy.LostFocus:
+                host.SetWindowFocused(false);
+                break;
+            case PauseBy.LeaveDialog:
+                ScreenRig.Back(host);
+                break;
+        }
+    }
+
+    /// <summary>Where every insect on its way stands and which picture of its walk it shows, how many there are, and the pop-up.</summary>
+    private static string Field(HeadlessHost host, Transform popup)
+    {
+        var insects = Registry.instance!.pathObjectPool.Where(p => !p.isDestroying).Select(p => (p.Transform.Position, p.GetComponent<SpriteRenderer>()?.sprite?.Name));
+        return string.Join(";", insects) + "|" + popup.Position + popup.SceneObject.GetComponent<SpriteRenderer>()!.color;
+    }
+
+    [Fact]
+    public void WhilePausedTheFingerSmashesNothing_ResumeHandsItBack()
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        var ant = LevelRig.PutDown(host, i => i.isTarget, LevelRig.OpenGround(host));
+        host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
 
         // The dialog's backdrop takes the tap; the controller itself refuses to look as well.
         host.TapWorld(ant.Transform.Position);
@@ -113,9 +217,6 @@ public sealed class PauseTests
         host.RunSeconds(0.5f);
         host.TapWorld(host.World.Find("ResumeButton")!.Transform.Position);
         Assert.True(game.isRunning);
-        host.RunSeconds(1f);
-        Assert.Equal(clock.timeCounter + 1f, timer.timeCounter, 1);
-
         host.RunUntil(() => host.World.Find("PauseDialog") == null, 2f);
         host.TapWorld(ant.Transform.Position);
         Assert.True(ant.IsDestroying());

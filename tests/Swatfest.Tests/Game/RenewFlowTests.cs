@@ -50,6 +50,34 @@ public sealed class RenewFlowTests
         Assert.InRange(timer.timeCounter - shown.timeCounter, 0f, Frame + 0.011f);
     }
 
+    /// <summary>
+    /// While the refill card shows, the back key is the card's: it reaches nothing behind the card while
+    /// the card counts down (nor do the pause keys), and closes it, as CLOSE does, once it may be closed.
+    /// </summary>
+    [Fact]
+    public void UnderTheRefillCardTheBackKeyBelongsToTheCard()
+    {
+        GameStatics.Reset();
+        var (host, game) = LevelRig.Play(1, _ => BoosterRig.Store(Booster.Type.TIME_PAUSE, 0));
+        using var _h = host;
+        var booster = BoosterRig.Of(Booster.Type.TIME_PAUSE);
+        var card = Norvale.Swatfest.Utility.AdsManager.instance!.GetComponent<Norvale.Swatfest.Utility.InHouseAdCard>()!;
+        BoosterRig.Press(host, booster);
+        BoosterRig.TapButton(host, UIEvents.instance!.renewBoosterDialog!, "YesButton");
+        Assert.True(host.RunUntil(() => card.IsShowing, 1f), "no advertisement");
+
+        Swatfest.Tests.UI.ScreenRig.Back(host);
+        host.PressKey(PauseKeys.PKey);
+        host.RunSeconds(0.5f);
+        Assert.Equal((true, true, false, false), (card.IsShowing, game.isRunning, Swatfest.Tests.UI.ScreenRig.IsOpen(host, "LeaveConfirmDialog"), Swatfest.Tests.UI.ScreenRig.IsOpen(host, "PauseDialog")));
+
+        Assert.True(host.RunUntil(() => card.closeButton!.ActiveSelf, 5f), "the advertisement never offered to close");
+        Swatfest.Tests.UI.ScreenRig.Back(host);
+        host.Step();
+        Assert.Equal((false, true, 3), (card.IsShowing, game.isRunning, booster.GetValue()));
+        Assert.False(Swatfest.Tests.UI.ScreenRig.IsOpen(host, "LeaveConfirmDialog"));
+    }
+
     [Theory]
     [InlineData("YesButton")]
     [InlineData("NoButton")]

@@ -75,10 +75,12 @@ public sealed class PathSpawnTests
         Assert.Equal(new[] { "A", "B", "A" }, rig.Registry.pathObjectPool.Select(po => po.Name));
     }
 
+    /// <summary>A field held before the first wave holds that wave too: the delay counts only unheld frames.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheFirstDelayRunsInPlainGameTime_PausingDoesNotLengthenIt(bool paused)
+    [InlineData(0, 60)]
+    [InlineData(30, 90)]
+    [InlineData(80, 140)]
+    public void TheFirstDelayStandsStillWhileThePathIsPaused(int pausedFrames, long spawnFrame)
     {
         using var rig = new PathRig();
         var path = rig.AddPath(
@@ -88,11 +90,14 @@ public sealed class PathSpawnTests
                 p.pathObjects.Add(PathRig.Insect("A"));
             },
             Line);
-        path.isPaused = paused;
         var start = rig.FrameCount;
         path.Run();
+        rig.Host.Step(10);
+        path.isPaused = true;
+        rig.Host.Step(pausedFrames);
+        path.isPaused = false;
 
-        Assert.Equal(new long[] { 60 }, rig.SpawnFrames(1, 200).Select(f => f - start));
+        Assert.Equal(new long[] { spawnFrame }, rig.SpawnFrames(1, 200).Select(f => f - start));
     }
 
     [Theory]

@@ -23,12 +23,7 @@ public sealed class BackKeyTests
         { ["RenewBoosterDialog"], ["RenewBoosterDialog"], [], true, 1 },
         { ["PauseDialog"], ["PauseDialog"], [], true, 1 },
         { ["YourTargetDialog"], ["YourTargetDialog"], [], true, 1 },
-        { ["NoLivesDialog"], [], ["NoLivesDialog"], false, 0 },
-        { ["NoTimeDialog"], [], ["NoTimeDialog"], false, 0 },
         { ["PauseDialog", "RenewBoosterDialog"], ["PauseDialog", "RenewBoosterDialog"], [], true, 2 },
-
-        // The no-lives dialog comes first in the scene: the key stops there and the renewal stays too.
-        { ["NoLivesDialog", "RenewBoosterDialog"], [], ["NoLivesDialog", "RenewBoosterDialog"], false, 0 },
     };
 
     [Theory]
@@ -53,6 +48,43 @@ public sealed class BackKeyTests
         Assert.Equal(running, game.isRunning);
         Assert.Equal(clicks, ScreenRig.Sounds(host, ScreenRig.ClickSound) - clicksBefore);
         Assert.Equal("Game", host.World.ActiveScene);
+    }
+
+    /// <summary>
+    /// A dialog that needs an answer takes the refusing one from the back key, as its button would:
+    /// MENU on a rescue, LEVELS on the win; both lead to the map, with one click.
+    /// </summary>
+    [Theory]
+    [InlineData("NoLivesDialog")]
+    [InlineData("NoTimeDialog")]
+    [InlineData("WinDialog")]
+
+    // The no-lives dialog comes first in the scene: its answer is taken, the renewal behind it goes with the level.
+    [InlineData("NoLivesDialog", "RenewBoosterDialog")]
+    public void OnADialogThatNeedsAnAnswerTheBackKeyTakesTheRefusingOne(params string[] open)
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        foreach (var name in open)
+        {
+            if (name == "WinDialog")
+            {
+                LevelRig.SmashEveryTarget(host);
+                Assert.True(host.RunUntil(() => WinDialog.instance!.visible, 2f), "no win dialog");
+            }
+            else
+            {
+                Open(host, game, name);
+            }
+        }
+
+        host.RunSeconds(0.5f);
+        var clicksBefore = ScreenRig.Sounds(host, ScreenRig.ClickSound);
+
+        ScreenRig.Back(host);
+
+        Assert.Equal(1, ScreenRig.Sounds(host, ScreenRig.ClickSound) - clicksBefore);
+        ScreenRig.WaitFor(host, "Levels");
     }
 
     [Fact]

@@ -12,6 +12,9 @@ namespace Swatfest.Content.Game;
 /// <summary>The game scene's dialogs: the targets shown before play, pause, the two rescue dialogs, the booster renewal and the win dialog.</summary>
 public static class GameDialogs
 {
+    /// <summary>A warm red that stands out from the card's brown words, as a greeting should.</summary>
+    private static readonly Color NewBugInk = Color.FromHex("#B8321E");
+
     /// <param name="livesBooster">Pays for one more life in the no-lives dialog.</param>
     public static SceneObject Build(UIEvents uiEvents, Booster livesBooster, out Dialog yourTarget, out Dialog pause)
     {
@@ -34,8 +37,13 @@ public static class GameDialogs
         // Two short lines of their own, broken where the sense breaks, over the row of wanted bugs.
         var dialog = Template("YourTargetDialog", "YOUR TARGETS").Body("Smash these bugs!\nSpare all the others.").Build(layer.Transform);
         dialog.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 110f), new Vector2(0f, 95f));
-        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -95f));
+        var targets = UIParts.Rect("Targets", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 180f), new Vector2(0f, -80f));
         targets.Add(new UIStack { direction = StackDirection.Horizontal, spacing = 16f, centre = true });
+
+        // Under the row: the kinds this level brings for the first time, set by the controller.
+        var newBug = UIParts.Rect("NewBug", dialog.Transform, new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 84f), new Vector2(0f, -245f));
+        UIParts.Text(newBug, "", 30f, NewBugInk);
+        newBug.SetActive(false);
         return dialog.GetComponent<Dialog>()!;
     }
 

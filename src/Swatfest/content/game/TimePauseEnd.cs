@@ -6,9 +6,9 @@ using Registry = Norvale.Swatfest.Game.Paths;
 namespace Swatfest.Content.Game;
 
 /// <summary>
-/// Ends a time pause: the insects always walk on, but the clock only restarts while the play
-/// runs, so a pause that ends behind a dialog (no lives, time out, pause) leaves that dialog's
-/// stopped clock alone.
+/// Ends a time pause: its hold on the field is released, and the clock restarts only while the play
+/// runs, so a time pause that ends behind a dialog (no lives, time out, pause) leaves that dialog's
+/// stopped clock and frozen field alone.
 /// </summary>
 public sealed class TimePauseEnd : Component
 {
