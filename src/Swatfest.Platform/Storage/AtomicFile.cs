@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 
 namespace Swatfest.Platform.Storage;
 
@@ -9,7 +10,26 @@ public static class AtomicFile
     /// <summary>The name older versions wrote every save through; still swept up after an interrupted save.</summary>
     public static string LegacyTempPathFor(string path) => path + ".tmp";
 
-    public static void Replace(string path, ReadOnlySpan<byte> contents)
+    /// <summary>
+    /// Waits between tries while another program (a virus scanner, the search indexer) has the
+    /// file open for a moment, as happens on Windows just after a file is written: about 0.3 s in all.
+    /// </summary>
+    internal static readonly TimeSpan[] SharingRetryPauses =
+    {
+        TimeSpan.FromMilliseconds(10), TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(40),
+        TimeSpan.FromMilliseconds(80), TimeSpan.FromMilliseconds(160),
+    };
+
+    /// <summary>Windows' ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION, as .NET reports them.</summary>
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
+
+    public static void Replace(string path, ReadOnlySpan<byte> contents) =>
+        Replace(path, contents, static (from, to) => File.Move(from, to, overwrite: true), PauseBriefly);
+
+    /// <param name="move">Moves the written temporary file over the real one.</param>
+    /// <param name="pause">Waits before the next try of a move another program held up.</param>
+    internal static void Replace(string path, ReadOnlySpan<byte> contents, Action<string, string> move, Action<TimeSpan> pause)
     {
         // A fresh name, created new, never opens a file or link that someone else put in the folder.
         var temp = $"{path}.{Guid.NewGuid():N}.tmp";
@@ -23,13 +43,41 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temp, path, overwrite: true);
+            for (var attempt = 0; ; attempt++)
+            {
+                try
+                {
+                    move(temp, path);
+                    break;
+                }
+                catch (Exception e) when (attempt < SharingRetryPauses.Length && IsHeldByAnotherProgram(e))
+                {
+                    pause(SharingRetryPauses[attempt]);
+                }
+            }
         }
         catch
         {
             DeleteQuietly(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// A move that may go through a moment later: the file is open in another program. On Windows
+    /// replacing a file someone holds open is also refused as access denied; elsewhere that is a
+    /// lasting lack of permission, not worth waiting for.
+    /// </summary>
+    internal static bool IsHeldByAnotherProgram(Exception e) =>
+        e is IOException { HResult: SharingViolation or LockViolation } || (e is UnauthorizedAccessException && OperatingSystem.IsWindows());
+
+    private static void PauseBriefly(TimeSpan pause)
+    {
+        // The one wait that blocks the frame: it comes only while another program holds the file,
+        // for a fraction of a second, and the alternative is a save reported as failed.
+#pragma warning disable RS0030
+        Thread.Sleep(pause);
+#pragma warning restore RS0030
     }
 
     /// <summary>Removes what an interrupted save left beside <paramref name="path"/>.</summary>
