@@ -236,7 +236,8 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuild>
             var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
             while (true)
             {
-                var (code, output) = Tools.Run("xdotool", "search", "--name", "^Swatfest$");
+                // The window of this test's own game (Wine gives its windows the process's id), not another test's.
+                var (code, output) = Tools.Run("xdotool", "search", "--all", "--pid", game!.Id.ToString(), "--name", "^Swatfest$");
                 var first = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault(l => long.TryParse(l, out _));
                 if (code == 0 && first != null)
                 {
