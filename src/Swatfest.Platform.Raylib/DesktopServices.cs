@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Services;
 using Swatfest.Platform.Storage;
@@ -76,7 +77,7 @@ internal sealed class DesktopServices : IDisposable
 
         log.AttachFile(Path.Combine(folder, LogFileName));
         log.Info($"Data folder: {folder}");
-        var preferences = new PreferenceStore(Path.Combine(folder, PreferencesFileName), log);
+        var preferences = new PreferenceStore(Path.Combine(folder, PreferencesFileName), log) { SaveRetryPause = static pause => Thread.Sleep(pause) };
         return new DesktopServices(WorldOf(log, preferences), folder, held, null);
     }
 

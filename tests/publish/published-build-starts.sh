@@ -37,9 +37,15 @@ echo "Publishing..."
 dotnet publish "$repo/src/Swatfest" --artifacts-path "$work/artifacts" -o "$work/published" -nologo -v q --disable-build-servers \
     > "$work/publish.txt" 2>&1 || { cat "$work/publish.txt" >&2; fail "dotnet publish failed"; }
 
-for file in Swatfest swatfest.desktop swatfest.png install-desktop-entry.sh libraylib.so libSkiaSharp.so libcoreclr.so; do
+for file in Swatfest swatfest.desktop swatfest.png install-desktop-entry.sh libraylib.so libSkiaSharp.so libcoreclr.so \
+    fonts/DejaVuSans-Bold.ttf fonts/DejaVuSans-Bold.licence.txt; do
     [ -e "$work/published/$file" ] || fail "the published build has no $file"
 done
+
+# Built without culture data, so a desktop without ICU runs it. (ICU cannot be hidden here to show it:
+# Mesa's software renderer loads it through libxml2.)
+grep -q '"System.Globalization.Invariant": true' "$work/published/Swatfest.runtimeconfig.json" \
+    || fail "the published build needs ICU: it was not built with invariant globalization"
 
 # A folder with a space in its name, as players' folders have.
 game="$work/Games/Swat fest"
@@ -106,6 +112,7 @@ for _ in $(seq 1 300); do
     sleep 0.1
 done
 grep -q "First frame presented" "$log" 2> /dev/null || fail "no first frame within 30 s"
+grep -qF "Text font: $game/fonts/DejaVuSans-Bold.ttf" "$log" || fail "the game did not draw its text with the font it ships"
 
 # The check that nothing borrowed the SDK: in the same kind of namespace, dotnet itself is gone.
 if [ ${#launcher[@]} -gt 0 ]; then

@@ -7,12 +7,16 @@ using System.IO;
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Finds a bold sans-serif TrueType font on this computer: fontconfig's choice first,
-/// then the places where the usual desktops keep one.
+/// Finds the bold sans-serif TrueType font text is drawn with: the one every build carries
+/// beside the program first, so text looks the same on every machine; only when it is missing,
+/// one of this computer's own (fontconfig's choice on Linux, then the usual folders).
 /// </summary>
 internal static class FontFinder
 {
     public const string Pattern = "DejaVu Sans:bold";
+
+    /// <summary>Where the build puts the font it ships, beside the program (see BundledFont.targets).</summary>
+    public static string BundledPath => Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans-Bold.ttf");
 
     public static readonly string[] UsualPaths =
     {
@@ -29,11 +33,22 @@ internal static class FontFinder
         @"C:\Windows\Fonts\segoeuib.ttf",
     };
 
-    /// <summary>The candidates in the order they are tried; only existing TrueType or OpenType files.</summary>
-    public static IEnumerable<string> Candidates(Func<string?> askFontconfig, Func<string, bool> exists)
+    /// <summary>fontconfig is a Linux desktop's own; elsewhere fc-match is not spawned at all.</summary>
+    public static Func<string?>? FontconfigOn(HostOs os) => os == HostOs.Linux ? AskFontconfig : null;
+
+    /// <summary>
+    /// The candidates in the order they are tried; only existing TrueType or OpenType files.
+    /// Lazy: fontconfig is asked only once the shipped font has failed.
+    /// </summary>
+    public static IEnumerable<string> Candidates(string bundled, Func<string?>? askFontconfig, Func<string, bool> exists)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var matched = askFontconfig();
+        if (Usable(bundled, exists) && seen.Add(bundled))
+        {
+            yield return bundled;
+        }
+
+        var matched = askFontconfig?.Invoke();
         if (matched != null && Usable(matched, exists) && seen.Add(matched))
         {
             yield return matched;

@@ -48,11 +48,17 @@ internal sealed unsafe class FontRaster
     public int GlyphCount { get; }
 
     /// <summary>Starts rasterising on a worker; null when no candidate file could be read.</summary>
-    public static Task<FontRaster?> Start(Log log) => Task.Run(() => Rasterise(log, FontFinder.AskFontconfig, File.Exists));
+    public static Task<FontRaster?> Start(Log log) =>
+        Task.Run(() => Rasterise(log, FontFinder.BundledPath, FontFinder.FontconfigOn(CurrentHost.Os), File.Exists));
 
-    public static FontRaster? Rasterise(Log log, Func<string?> askFontconfig, Func<string, bool> exists)
+    public static FontRaster? Rasterise(Log log, string bundled, Func<string?>? askFontconfig, Func<string, bool> exists)
     {
-        foreach (var path in FontFinder.Candidates(askFontconfig, exists))
+        if (!exists(bundled))
+        {
+            log.Warning($"The game's own font {bundled} is missing; drawing text with one of this computer's fonts instead.");
+        }
+
+        foreach (var path in FontFinder.Candidates(bundled, askFontconfig, exists))
         {
             if (TryRasterise(path) is { } raster)
             {

@@ -37,7 +37,7 @@ internal sealed class TextFont : IDisposable
             return new TextFont(raster.Upload(), raster.Path, 0.02f);
         }
 
-        log.Warning("No TrueType font found (fontconfig and the usual folders): drawing text with the built-in font.");
+        log.Warning("No TrueType font found (the game's own, fontconfig and the usual folders): drawing text with the built-in font.");
         var builtIn = Rl.GetFontDefault();
 
         // A pixel font blown up reads best as crisp pixels, not smoothed ones.

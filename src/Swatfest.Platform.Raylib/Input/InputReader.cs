@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Raylib_cs;
 using Swatfest.Platform.Input;
@@ -15,8 +16,18 @@ internal sealed class InputReader
     private bool wasTouching;
     private bool cursorHidden;
 
-    /// <summary>F11 went down this frame: the host's fullscreen toggle, not a key the game sees.</summary>
+    /// <summary>F11 or Ctrl+Cmd+F went down this frame: the host's fullscreen toggle, not a key the game sees.</summary>
     public bool FullscreenToggled { get; private set; }
+
+    /// <summary>
+    /// F11 everywhere; Ctrl+Cmd+F (Ctrl+Super+F on other keyboards) as well, since a Mac takes F11
+    /// for showing the desktop.
+    /// </summary>
+    public static bool TogglesFullscreen(KeyboardKey key, Func<KeyboardKey, bool> isDown) =>
+        key == KeyboardKey.F11
+        || (key == KeyboardKey.F
+            && (isDown(KeyboardKey.LeftControl) || isDown(KeyboardKey.RightControl))
+            && (isDown(KeyboardKey.LeftSuper) || isDown(KeyboardKey.RightSuper)));
 
     public void Read(ViewRect view, InputSnapshot snapshot)
     {
@@ -46,7 +57,7 @@ internal sealed class InputReader
         // The queue keeps a press even when its release came in the same poll, as a quick tap does.
         for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
         {
-            if ((KeyboardKey)key == KeyboardKey.F11)
+            if (TogglesFullscreen((KeyboardKey)key, k => Rl.IsKeyDown(k)))
             {
                 FullscreenToggled = true;
             }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text;
+using System.Threading;
 using Raylib_cs;
 using Swatfest.Platform.Services;
 using Swatfest.Platform.Storage;
@@ -163,7 +164,7 @@ internal sealed class WindowKeeper
     {
         try
         {
-            AtomicFile.Replace(path!, Encoding.UTF8.GetBytes(placement.Format()));
+            AtomicFile.Replace(path!, Encoding.UTF8.GetBytes(placement.Format()), static pause => Thread.Sleep(pause));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

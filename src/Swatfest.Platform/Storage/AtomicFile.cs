@@ -9,7 +9,34 @@ public static class AtomicFile
     /// <summary>The name older versions wrote every save through; still swept up after an interrupted save.</summary>
     public static string LegacyTempPathFor(string path) => path + ".tmp";
 
-    public static void Replace(string path, ReadOnlySpan<byte> contents)
+    /// <summary>
+    /// Waits between tries while another program (a virus scanner, the search indexer) has the
+    /// file open for a moment, as happens on Windows just after a file is written: about 0.3 s in all.
+    /// </summary>
+    internal static readonly TimeSpan[] SharingRetryPauses =
+    {
+        TimeSpan.FromMilliseconds(10), TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(40),
+        TimeSpan.FromMilliseconds(80), TimeSpan.FromMilliseconds(160),
+    };
+
+    /// <summary>Windows' ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION, as .NET reports them.</summary>
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
+
+    /// <param name="pause">
+    /// Waits before trying again a move that another program held up. The platform never blocks a frame on
+    /// its own: the desktop hands in a real wait, and without one the tries follow each other at once.
+    /// </param>
+    public static void Replace(string path, ReadOnlySpan<byte> contents, Action<TimeSpan>? pause = null) =>
+        Replace(path, contents, static (from, to) => File.Move(from, to, overwrite: true), pause ?? NoPause);
+
+    private static void NoPause(TimeSpan pause)
+    {
+    }
+
+    /// <param name="move">Moves the written temporary file over the real one.</param>
+    /// <param name="pause">Waits before the next try of a move another program held up.</param>
+    internal static void Replace(string path, ReadOnlySpan<byte> contents, Action<string, string> move, Action<TimeSpan> pause)
     {
         // A fresh name, created new, never opens a file or link that someone else put in the folder.
         var temp = $"{path}.{Guid.NewGuid():N}.tmp";
@@ -24,7 +51,18 @@ public static class AtomicFile
             }
 
             KeepMode(path, temp);
-            File.Move(temp, path, overwrite: true);
+            for (var attempt = 0; ; attempt++)
+            {
+                try
+                {
+                    move(temp, path);
+                    break;
+                }
+                catch (Exception e) when (attempt < SharingRetryPauses.Length && IsHeldByAnotherProgram(e))
+                {
+                    pause(SharingRetryPauses[attempt]);
+                }
+            }
         }
         catch
         {
@@ -68,6 +106,14 @@ public static class AtomicFile
             LibC.close(fd);
         }
     }
+
+    /// <summary>
+    /// A move that may go through a moment later: the file is open in another program. On Windows
+    /// replacing a file someone holds open is also refused as access denied; elsewhere that is a
+    /// lasting lack of permission, not worth waiting for.
+    /// </summary>
+    internal static bool IsHeldByAnotherProgram(Exception e) =>
+        e is IOException { HResult: SharingViolation or LockViolation } || (e is UnauthorizedAccessException && OperatingSystem.IsWindows());
 
     /// <summary>Removes what an interrupted save left beside <paramref name="path"/>.</summary>
     public static void DeleteStaleTemps(string path)

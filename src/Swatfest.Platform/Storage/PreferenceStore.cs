@@ -61,6 +61,12 @@ public sealed class PreferenceStore
     /// <summary>Null for a store kept only in memory.</summary>
     public string? FilePath { get; }
 
+    /// <summary>
+    /// How a save waits before trying again while another program (a virus scanner, the search indexer)
+    /// holds the file for a moment; the desktop sets a real wait, headless runs try again at once.
+    /// </summary>
+    public Action<TimeSpan>? SaveRetryPause { get; init; }
+
     /// <summary>False when nowhere could be found to keep the file: play goes on, and nothing lasts past the session.</summary>
     public bool SavesToDisk => FilePath is not null;
 
@@ -158,7 +164,7 @@ public sealed class PreferenceStore
                 Directory.CreateDirectory(folder);
             }
 
-            AtomicFile.Replace(FilePath, PreferenceFileFormat.Write(entries));
+            AtomicFile.Replace(FilePath, PreferenceFileFormat.Write(entries), SaveRetryPause);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SecurityException or NotSupportedException)
         {

@@ -62,7 +62,7 @@ public sealed class WinDialog : Component
     {
         if (levelScore != null)
         {
-            levelScore.text = value.ToString(CultureInfo.CurrentCulture);
+            levelScore.text = value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -30,6 +30,19 @@ public sealed class KeysAndColoursTests
         Assert.Null(KeyCodes.FromRaylib(key));
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.F11, new KeyboardKey[0], true)]
+    [InlineData(KeyboardKey.F, new[] { KeyboardKey.LeftControl, KeyboardKey.LeftSuper }, true)]
+    [InlineData(KeyboardKey.F, new[] { KeyboardKey.RightControl, KeyboardKey.RightSuper }, true)]
+    [InlineData(KeyboardKey.F, new[] { KeyboardKey.LeftSuper }, false)]
+    [InlineData(KeyboardKey.F, new[] { KeyboardKey.LeftControl }, false)]
+    [InlineData(KeyboardKey.F, new KeyboardKey[0], false)]
+    [InlineData(KeyboardKey.G, new[] { KeyboardKey.LeftControl, KeyboardKey.LeftSuper }, false)]
+    public void FullScreenIsF11OrCtrlCmdF(KeyboardKey key, KeyboardKey[] held, bool toggles)
+    {
+        Assert.Equal(toggles, InputReader.TogglesFullscreen(key, k => System.Array.IndexOf(held, k) >= 0));
+    }
+
     [Fact]
     public void TexturesAndTintsArePremultipliedSoEdgesBlendWithoutDarkFringes()
     {

@@ -19,8 +19,8 @@ namespace Swatfest.Tests.Game;
 [Collection(GameStatics.Name)]
 public sealed class GameTextFitTests
 {
-    /// <summary>The bold sans that fontconfig hands the window on the machines the game is built for.</summary>
-    private const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    /// <summary>The bold sans every build ships beside the program, which the window draws with.</summary>
+    private static readonly string FontFile = System.IO.Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans-Bold.ttf");
 
     /// <summary>The window's letter spacing and outline thickness, as shares of the font size.</summary>
     private const float SpacingShare = 0.02f;

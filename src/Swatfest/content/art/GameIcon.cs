@@ -7,7 +7,7 @@ namespace Swatfest.Content.Art;
 
 /// <summary>
 /// The game's icon: the ladybird, head up, on a round patch of lawn. The window shows it, and the
-/// desktop entry of the published build ships the same picture as a PNG.
+/// published builds ship the same picture as files (see <see cref="IconFiles"/>).
 /// </summary>
 public static class GameIcon
 {
@@ -17,10 +17,14 @@ public static class GameIcon
 
     public static Sprite Sprite => Sprites.Get("Icon.Game", name => Painter.Make(name, Size, Size, 1f, Size, new Vector2(0.5f, 0.5f), Paint));
 
+    /// <summary>The icon painted <paramref name="pixels"/> wide: painted anew at each size, so small icons stay crisp.</summary>
+    public static Sprite At(int pixels) =>
+        pixels == Size ? Sprite : Painter.Make($"Icon.Game.{pixels}", Size, Size, pixels / (float)Size, Size, new Vector2(0.5f, 0.5f), Paint);
+
     /// <summary>The icon as a PNG file's bytes.</summary>
-    public static byte[] Png()
+    public static byte[] Png(int pixels = Size)
     {
-        var icon = Sprite;
+        var icon = At(pixels);
         var info = new SKImageInfo(icon.PixelWidth, icon.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var image = SKImage.FromPixelCopy(info, icon.GetPixels(), info.RowBytes)
             ?? throw new InvalidDataException("The icon's pixels did not make a picture.");
