@@ -21,8 +21,7 @@ public sealed partial class GameManager
             if (counter != null)
             {
                 targetsScore.Add(counter);
-                counter.maxValue = target.count;
-                counter.SetScoreText();
+                counter.SetMaxValue(target.count);
             }
 
             var entry = CommonUtil.CreateTargetUI(prefabs?.targetStagePrefab, targetsEntry, insect);

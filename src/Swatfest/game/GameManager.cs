@@ -13,7 +13,8 @@ namespace Norvale.Swatfest.Game;
 /// <summary>
 /// The controller of the game scene: sets the selected level up, runs the pointer loop that
 /// smashes whatever lies under the finger, keeps score and lives, decides completion and
-/// records it, pauses and resumes play, arms the idle hint and steps between levels.
+/// records it, pauses and resumes play, arms the idle hint and steps between levels. The score
+/// rule, what each hit does to score, lives and counters, is <see cref="ApplyHit"/>.
 /// </summary>
 public sealed partial class GameManager : Component
 {
@@ -146,7 +147,7 @@ public sealed partial class GameManager : Component
 
         foreach (var counter in targetsScore)
         {
-            if (counter.value != counter.maxValue)
+            if (!counter.IsFull())
             {
                 return;
             }
