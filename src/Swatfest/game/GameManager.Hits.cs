@@ -1,11 +1,12 @@
-using Norvale.Swatfest.Utility;
+using System.Numerics;
 using Swatfest.Platform.Core;
 
 namespace Norvale.Swatfest.Game;
 
 /// <summary>
 /// The score rule, in one place: what a hit means for the play. A wanted insect fills its counter and
-/// scores; any other costs points and a life. Every hit reaches it through <see cref="PathObject.OnHit"/>,
+/// scores, with the combo's bonus when the swatter's stroke has smashed wanted ones before it; any other
+/// costs points and a life and breaks the chain. Every hit reaches it through <see cref="PathObject.OnHit"/>,
 /// the finger's and the booster's alike; the insect itself only comes apart.
 /// </summary>
 public sealed partial class GameManager
@@ -13,20 +14,44 @@ public sealed partial class GameManager
     public const int TargetPoints = 10;
     public const int WrongHitPenalty = 5;
 
-    /// <summary>Applies the outcome of hitting <paramref name="insect"/> to the counters, the score and the lives.</summary>
-    public void ApplyHit(PathObject insect)
+    /// <summary>The chain of the swatter's stroke under way; a booster's hits are not a stroke.</summary>
+    [NotCloned]
+    private readonly Combo combo = new();
+
+    [NotCloned]
+    private readonly HitTally tally = new();
+
+    /// <summary>True while the swatter's cast hands an insect to its hit: that hit belongs to the stroke.</summary>
+    private bool swatting;
+
+    public Combo Combo => combo;
+
+    public HitTally Tally => tally;
+
+    /// <summary>Applies the outcome of hitting <paramref name="insect"/> to the counters, the score, the lives and the combo.</summary>
+    public HitOutcome ApplyHit(PathObject insect)
     {
-        if (insect.isTarget && insect.targetIndex != -1)
-        {
-            OnWantedHit(insect);
-        }
-        else
+        var wanted = insect.isTarget && insect.targetIndex != -1;
+        tally.Count(wanted);
+        if (!wanted)
         {
             OnWrongHit(insect);
+            return new HitOutcome(false, 0);
         }
+
+        var chain = 0;
+        var bonus = 0;
+        if (swatting)
+        {
+            bonus = combo.Wanted();
+            chain = combo.Chain;
+        }
+
+        OnWantedHit(insect, bonus);
+        return new HitOutcome(true, chain);
     }
 
-    private void OnWantedHit(PathObject insect)
+    private void OnWantedHit(PathObject insect, int bonus)
     {
         var index = insect.targetIndex;
         if (index < targetsScore.Count)
@@ -37,12 +62,17 @@ public sealed partial class GameManager
         }
 
         Spawn(scoreBonusEffect, insect.Transform.Position);
-        levelScore += TargetPoints;
+        levelScore += TargetPoints + bonus;
         SetScoreText(levelScore);
     }
 
     private void OnWrongHit(PathObject insect)
     {
+        if (swatting)
+        {
+            combo.Wrong();
+        }
+
         Vibrate();
         Spawn(scorePenaltyEffect, insect.Transform.Position);
         levelScore -= WrongHitPenalty;
@@ -60,7 +90,21 @@ public sealed partial class GameManager
         }
     }
 
-    private void Spawn(SceneObject? effect, System.Numerics.Vector3 at)
+    /// <summary>Hands the insect under the swatter to its hit, as part of the stroke.</summary>
+    private void Swat(PathObject insect)
+    {
+        swatting = true;
+        try
+        {
+            insect.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
+        }
+        finally
+        {
+            swatting = false;
+        }
+    }
+
+    private void Spawn(SceneObject? effect, Vector3 at)
     {
         if (effect != null)
         {

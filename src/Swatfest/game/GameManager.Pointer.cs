@@ -29,10 +29,12 @@ public sealed partial class GameManager
 
             CancelInvoke(nameof(OnUserBecomesIdle));
             OnUserBecomesActive();
+            combo.StartStroke();
         }
         else if (input.GetPrimaryUp())
         {
             mouseClickDown = false;
+            combo.EndStroke();
             Invoke(nameof(OnUserBecomesIdle), 3.0f);
             if (Cursor.instance.IsLive())
             {
@@ -88,7 +90,12 @@ public sealed partial class GameManager
             return false;
         }
 
-        hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
+        var insect = hit.Collider.GetComponent<PathObject>();
+        if (insect != null)
+        {
+            Swat(insect);
+        }
+
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
@@ -105,17 +106,23 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Keeps the best of this play and the ones before in the record and the store: a worse replay
+    /// lowers neither the stars nor the score. The win dialog shows this play, and says when it raised the record.
+    /// </summary>
     private void RecordResult()
     {
         var manager = LevelsManager.instance!;
         var level = manager.GetCurrentLevel()!;
         var stars = Progress.instance.IsLive() ? Progress.instance.starsCount : 0;
-        level.score = levelScore;
-        level.starsNumber = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
+        var earned = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
+        var newBest = levelScore > level.score || earned > level.starsNumber;
+        level.score = Math.Max(level.score, levelScore);
+        level.starsNumber = earned > level.starsNumber ? earned : level.starsNumber;
         var id = Level.SelectedLevelID;
         manager.levels[id - 1].isLastRreached = false;
 
-        DataManager.SaveLevelScore(level.ID, levelScore);
+        DataManager.SaveLevelScore(level.ID, level.score);
         DataManager.SaveLevelStars(level.ID, level.starsNumber);
         DataManager.SaveLevelLockedStatus(level.ID + 1, false);
 
@@ -138,9 +145,12 @@ public sealed partial class GameManager
         var win = WinDialog.instance.IsLive() ? WinDialog.instance : null;
         if (win != null)
         {
-            win.SetLevelTitle("Level " + id.ToString(CultureInfo.InvariantCulture));
+            win.SetLevelTitle("LEVEL " + CommonUtil.IntToString(id));
             win.SetScore(levelScore);
-            win.SetStars(level.starsNumber);
+            win.SetStars(earned);
+            win.SetNewBest(newBest);
+            win.SetTime(playSeconds);
+            win.SetAccuracy(tally.Wanted, tally.All);
             win.Invoke(nameof(WinDialog.Show), 1.0f);
         }
     }

@@ -42,6 +42,9 @@ public sealed partial class GameManager : Component
     public List<TargetScore> targetsScore = new();
     public bool isRunning;
 
+    /// <summary>Seconds of live play, which the win dialog shows as the time the level took.</summary>
+    private float playSeconds;
+
     protected override void OnCreate()
     {
         if (!instance.IsLive())
@@ -78,7 +81,15 @@ public sealed partial class GameManager : Component
         StartSequence(nameof(Init));
     }
 
-    protected override void OnUpdate() => GameLoop();
+    protected override void OnUpdate()
+    {
+        if (isRunning)
+        {
+            playSeconds += World.Time.DeltaTime;
+        }
+
+        GameLoop();
+    }
 
     protected override void OnDisable()
     {
@@ -106,7 +117,8 @@ public sealed partial class GameManager : Component
             yourTargetDialog.Transform.LocalScale = Vector3.One;
         }
 
-        levelScore = level.score;
+        // Every play scores afresh: the record keeps the best, not a running total.
+        levelScore = 0;
         SetScoreText(levelScore);
         currentLives = level.lives;
         SetLivesFillValue(currentLives);
@@ -159,6 +171,12 @@ public sealed partial class GameManager : Component
         }
 
         Pause();
+
+        // The field stands still behind the win dialog.
+        if (Paths.instance.IsLive())
+        {
+            Paths.instance.PausePaths();
+        }
 
         // Completed is over, not paused: nothing resumes it.
         paused = false;

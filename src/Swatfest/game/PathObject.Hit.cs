@@ -22,10 +22,7 @@ public sealed partial class PathObject
     {
         isDestroying = true;
         var game = GameManager.instance;
-        if (game.IsLive())
-        {
-            game!.ApplyHit(this);
-        }
+        var outcome = game.IsLive() ? game!.ApplyHit(this) : default;
 
         Disarm();
         if (destroyMode == DestroyMode.RANDOM)
@@ -41,7 +38,15 @@ public sealed partial class PathObject
 
         if (playDestroySFX && AudioSources.instance.IsLive())
         {
-            AudioSources.instance.PlayDestroySFX();
+            // Each step of a combo squashes a little higher.
+            if (outcome.Chain >= 2)
+            {
+                AudioSources.instance.PlayDestroySFXAtPitch(Combo.Pitch(outcome.Chain));
+            }
+            else
+            {
+                AudioSources.instance.PlayDestroySFX();
+            }
         }
 
         if (game.IsLive())

@@ -32,10 +32,12 @@ public sealed class HitRuleTests
     [Fact]
     public void WrongHitsTakeFiveButNeverBelowZero_AndALifeEach()
     {
-        // Level 5's last result was 13, and a replay starts from it: 13, 8, 3, then 0 rather than -2.
-        var (host, game) = LevelRig.Play(5, levels => levels[4].score = 13);
+        // A play of level 5 that has scored 13 so far: 13, 8, 3, then 0 rather than -2.
+        var (host, game) = LevelRig.Play(5);
         using var _ = host;
         Settings.vibrationEnabled = true;
+        game.levelScore = 13;
+        game.SetScoreText(game.levelScore);
         Assert.Equal(("SCORE : 13", 1f), (game.scoreText!.text, game.livesImage!.fillAmount));
 
         var expected = new[] { ("SCORE : 8", 2f / 3f, 1), ("SCORE : 3", 1f / 3f, 2), ("SCORE : 0", 0f, 3) };
