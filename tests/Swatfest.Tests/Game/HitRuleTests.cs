@@ -30,6 +30,20 @@ public sealed class HitRuleTests
     }
 
     [Fact]
+    public void TheControllerAppliesAHitsOutcome_TheInsectOnlyComesApart()
+    {
+        // What another mode calls to score an insect: the counter, the score and the tally change, the insect stays whole.
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        var ant = LevelRig.Walking(host, i => i.isTarget);
+
+        var outcome = game.ApplyHit(ant);
+
+        Assert.Equal((new HitOutcome(true, 0), "SCORE : 10", "1/6", 1), (outcome, game.scoreText!.text, game.targetsScore[0].scoreText!.text, game.Tally.Wanted));
+        Assert.False(ant.IsDestroying());
+    }
+
+    [Fact]
     public void WrongHitsTakeFiveButNeverBelowZero_AndALifeEach()
     {
         // A play of level 5 that has scored 13 so far: 13, 8, 3, then 0 rather than -2.

@@ -17,10 +17,16 @@ public sealed class ComboPop : Component
     public const float PopSeconds = 0.25f;
     public const float Overshoot = 1.3f;
 
-    /// <summary>How far above the swatter the words appear, and how far they float, in world units.</summary>
-    public const float Above = 0.7f;
+    /// <summary>
+    /// How far above the swatter the words appear, clear of the insect's own points rising from under it,
+    /// and how far they float, in world units.
+    /// </summary>
+    public const float Above = 1.3f;
 
-    public const float Rise = 0.6f;
+    public const float Rise = 0.4f;
+
+    /// <summary>Half the words' width in world units: they stay this far inside the view's sides.</summary>
+    public const float HalfWidth = 1.2f;
 
     public UIText? chainText;
     public UIText? bonusText;
@@ -90,10 +96,12 @@ public sealed class ComboPop : Component
 
         if (bonusText != null)
         {
-            bonusText.text = "+" + Norvale.Swatfest.Game.Combo.Bonus(chain).ToString(CultureInfo.InvariantCulture);
+            bonusText.text = "+" + Norvale.Swatfest.Game.Combo.Bonus(chain).ToString(CultureInfo.InvariantCulture) + " BONUS";
         }
 
-        from = World.Input.PointerWorldPosition + new Vector3(0f, Above, 0f);
+        var at = World.Input.PointerWorldPosition;
+        var side = Math.Max(0f, World.Camera.ViewWidth / 2f - HalfWidth);
+        from = new Vector3(Math.Clamp(at.X, World.Camera.Position.X - side, World.Camera.Position.X + side), at.Y + Above, 0f);
         shownFor = 0f;
         Transform.Position = from;
         Transform.LocalScale = new Vector3(Scale(0f), Scale(0f), 1f);

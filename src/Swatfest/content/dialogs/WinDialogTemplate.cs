@@ -28,6 +28,9 @@ public static class WinDialogTemplate
     /// <summary>Where the button row's middle sits above the dialog's bottom edge: inside the card, clear of its stitched border.</summary>
     private const float ButtonsAbove = 130f;
 
+    /// <summary>The row of three is this much narrower than the dialog, so that the outer buttons stay inside the card's border.</summary>
+    private const float ButtonsNarrower = 100f;
+
     private const float RibbonTilt = -12f;
 
     public static SceneObject Build(Transform? parent = null, Component? uiEvents = null, DialogLook? look = null)
@@ -52,7 +55,7 @@ public static class WinDialogTemplate
         dialog.timeText = Figure(root, "Time", "TIME", -110f, paint);
         dialog.accuracyText = Figure(root, "Accuracy", "ACCURACY", 110f, paint);
 
-        var buttons = DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
+        var buttons = DialogTemplate.ButtonRow(root, Size - new Vector2(ButtonsNarrower, 0f), new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
         buttons.GetComponent<UIRect>()!.anchoredPosition = new Vector2(0f, ButtonsAbove);
         Bind(root, dialog, LevelsButton, uiEvents, "LoadLevelsScene");
         Bind(root, dialog, RetryButton, uiEvents, "LoadGameScene");
@@ -106,7 +109,7 @@ public static class WinDialogTemplate
     /// <summary>The gold ribbon over the stars' top right; it pops on only for a new best.</summary>
     private static void NewBest(SceneObject root, WinDialog dialog)
     {
-        var ribbon = UIParts.Rect("NewBest", root.Transform, new Vector2(0.5f, 1f), new Vector2(WinArt.NewBestWidth, WinArt.NewBestHeight), new Vector2(190f, -196f));
+        var ribbon = UIParts.Rect("NewBest", root.Transform, new Vector2(0.5f, 1f), new Vector2(WinArt.NewBestWidth, WinArt.NewBestHeight), new Vector2(200f, -176f));
         ribbon.Add(new UIImage { sprite = WinArt.NewBest });
         var words = UIParts.Rect("Text", ribbon.Transform, new Vector2(0.5f, 0.5f), new Vector2(180f, 40f), new Vector2(0f, 7f));
         words.Add(new UIText { text = "NEW BEST", fontSize = 28f, color = Color.White, outline = Color.FromHex("#8A4A06") });
