@@ -49,6 +49,10 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The contract's: one hit test under a screen position. The pointer loop looks in world units
+    /// along the finger's way instead, through the same test.
+    /// </summary>
     public void RayCast(Vector3 clickPosition) => RayCastAt(World.Camera.ScreenToWorld(clickPosition));
 
     /// <summary>Smashes what lies under <paramref name="point"/> (world units, z 0).</summary>
