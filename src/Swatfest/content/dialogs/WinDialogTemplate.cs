@@ -57,6 +57,12 @@ public static class WinDialogTemplate
 
         var buttons = DialogTemplate.ButtonRow(root, Size - new Vector2(ButtonsNarrower, 0f), new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
         buttons.GetComponent<UIRect>()!.anchoredPosition = new Vector2(0f, ButtonsAbove);
+        foreach (var button in buttons.Transform.Children)
+        {
+            // Three to a narrower row: a size down keeps LEVELS clear of its pill's round ends.
+            button.Find("Text")!.SceneObject.GetComponent<UIText>()!.fontSize = 30f;
+        }
+
         Bind(root, dialog, LevelsButton, uiEvents, "LoadLevelsScene");
         Bind(root, dialog, RetryButton, uiEvents, "LoadGameScene");
         Bind(root, dialog, NextButton, uiEvents, "WinDialogNextButtonEvent");
