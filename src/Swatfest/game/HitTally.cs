@@ -11,8 +11,6 @@ public sealed class HitTally
 
     public int All => Wanted + Wrong;
 
-    public int AccuracyPercent => Percent(Wanted, All);
-
     /// <summary>Wanted hits against all hits in whole percent, rounded down so that one wrong hit never shows 100; 100 with no hits.</summary>
     public static int Percent(int wanted, int all) => all <= 0 ? 100 : (int)((long)Math.Clamp(wanted, 0, all) * 100 / all);
 

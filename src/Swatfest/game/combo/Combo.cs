@@ -27,9 +27,6 @@ public sealed class Combo
     /// <summary>Steps scored since the play began: a step that repeats the chain of the one before is still a new one.</summary>
     public int Steps { get; private set; }
 
-    /// <summary>The longest chain of the play.</summary>
-    public int Longest { get; private set; }
-
     public void StartStroke() => Chain = 0;
 
     public void EndStroke() => Chain = 0;
@@ -39,7 +36,6 @@ public sealed class Combo
     public int Wanted()
     {
         Chain++;
-        Longest = Math.Max(Longest, Chain);
         if (Chain >= 2)
         {
             Steps++;
