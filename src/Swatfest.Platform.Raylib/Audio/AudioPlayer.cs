@@ -193,6 +193,9 @@ internal sealed class AudioPlayer : IDisposable
         voice.Owner = play.Source;
         voice.VolumeScale = play.VolumeScale;
         Rl.SetSoundVolume(voice.Sound, VolumeOf(play.Source, play.VolumeScale));
+
+        // Voices are shared: one that last played higher must play this one at its own pitch.
+        Rl.SetSoundPitch(voice.Sound, play.Pitch);
         Rl.PlaySound(voice.Sound);
         sounding.Add(voice);
         if (!play.OneShot)

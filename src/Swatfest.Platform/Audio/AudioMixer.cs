@@ -4,12 +4,12 @@ using Swatfest.Platform.Core;
 namespace Swatfest.Platform.Audio;
 
 /// <summary>A sound that was started: what, on which source, and whether it could be heard.</summary>
-public readonly record struct PlayedSound(string Clip, string Source, bool OneShot, bool Muted, double RealTime);
+public readonly record struct PlayedSound(string Clip, string Source, bool OneShot, bool Muted, double RealTime, float Pitch = 1f);
 
 /// <summary>What the sound device must do; a backend drains these once per frame.</summary>
 public abstract record AudioCommand(SoundSource Source);
 
-public sealed record PlayCommand(SoundSource Source, SoundClip Clip, bool Loop, bool OneShot, float VolumeScale) : AudioCommand(Source);
+public sealed record PlayCommand(SoundSource Source, SoundClip Clip, bool Loop, bool OneShot, float VolumeScale, float Pitch = 1f) : AudioCommand(Source);
 
 public sealed record StopCommand(SoundSource Source) : AudioCommand(Source);
 
@@ -54,10 +54,10 @@ public sealed class AudioMixer
         commands.Add(new PlayCommand(source, clip, source.loop, false, 1f));
     }
 
-    internal void PlayOneShot(SoundSource source, SoundClip clip, float volumeScale)
+    internal void PlayOneShot(SoundSource source, SoundClip clip, float volumeScale, float pitch)
     {
-        played.Add(new PlayedSound(clip.Name, source.Name, true, source.mute, time.RealTime));
-        commands.Add(new PlayCommand(source, clip, false, true, volumeScale));
+        played.Add(new PlayedSound(clip.Name, source.Name, true, source.mute, time.RealTime, pitch));
+        commands.Add(new PlayCommand(source, clip, false, true, volumeScale, pitch));
     }
 
     internal void Stop(SoundSource source)

@@ -27,11 +27,12 @@ public sealed class SoundSource : Component
     public void Stop() => World.Audio.Stop(this);
 
     /// <summary>Plays a clip once beside whatever is playing.</summary>
-    public void PlayOneShot(SoundClip? oneShot, float volumeScale = 1f)
+    /// <param name="pitch">How fast it plays: 2 sounds an octave higher in half the time.</param>
+    public void PlayOneShot(SoundClip? oneShot, float volumeScale = 1f, float pitch = 1f)
     {
         if (oneShot != null)
         {
-            World.Audio.PlayOneShot(this, oneShot, volumeScale);
+            World.Audio.PlayOneShot(this, oneShot, volumeScale, pitch);
         }
     }
 

@@ -29,10 +29,12 @@ public sealed partial class GameManager
 
             DisarmIdleHint();
             OnUserBecomesActive();
+            combo.StartStroke();
         }
         else if (input.GetPrimaryUp())
         {
             mouseClickDown = false;
+            combo.EndStroke();
             ArmIdleHint(3.0f);
             if (Cursor.instance.IsLive())
             {
@@ -47,6 +49,10 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The contract's: one hit test under a screen position. The pointer loop looks in world units
+    /// along the finger's way instead, through the same test.
+    /// </summary>
     public void RayCast(Vector3 clickPosition) => RayCastAt(World.Camera.ScreenToWorld(clickPosition));
 
     /// <summary>Smashes what lies under <paramref name="point"/> (world units, z 0).</summary>
@@ -88,7 +94,12 @@ public sealed partial class GameManager
             return false;
         }
 
-        hit.Collider.GetComponent<PathObject>()?.OnHit(PathObject.DestroyMode.SMASH, destroyEffects, true);
+        var insect = hit.Collider.GetComponent<PathObject>();
+        if (insect != null)
+        {
+            Swat(insect);
+        }
+
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
@@ -21,8 +22,7 @@ public sealed partial class GameManager
             if (counter != null)
             {
                 targetsScore.Add(counter);
-                counter.maxValue = target.count;
-                counter.SetScoreText();
+                counter.SetMaxValue(target.count);
             }
 
             var entry = CommonUtil.CreateTargetUI(prefabs?.targetStagePrefab, targetsEntry, insect);
@@ -106,19 +106,25 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Keeps the best of this play and the ones before in the record and the store: a worse replay
+    /// lowers neither the stars nor the score. The win dialog shows this play, and says when it raised the record.
+    /// </summary>
     private void RecordResult()
     {
         var manager = LevelsManager.instance!;
         var level = manager.GetCurrentLevel()!;
         var stars = Progress.instance.IsLive() ? Progress.instance.starsCount : 0;
-        level.score = levelScore;
-        level.starsNumber = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
+        var earned = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
+        var newBest = levelScore > level.score || earned > level.starsNumber;
+        level.score = Math.Max(level.score, levelScore);
+        level.starsNumber = earned > level.starsNumber ? earned : level.starsNumber;
         var id = Level.SelectedLevelID;
         manager.levels[id - 1].isLastRreached = false;
 
         using (DataManager.Batch())
         {
-            DataManager.SaveLevelScore(level.ID, levelScore);
+            DataManager.SaveLevelScore(level.ID, level.score);
             DataManager.SaveLevelStars(level.ID, level.starsNumber);
             DataManager.SaveLevelLockedStatus(level.ID + 1, false);
         }
@@ -142,9 +148,12 @@ public sealed partial class GameManager
         var win = WinDialog.instance.IsLive() ? WinDialog.instance : null;
         if (win != null)
         {
-            win.SetLevelTitle("Level " + id.ToString(CultureInfo.InvariantCulture));
+            win.SetLevelTitle("LEVEL " + CommonUtil.IntToString(id));
             win.SetScore(levelScore);
-            win.SetStars(level.starsNumber);
+            win.SetStars(earned);
+            win.SetNewBest(newBest);
+            win.SetTime(playSeconds);
+            win.SetAccuracy(tally.Wanted, tally.All);
             win.Invoke(nameof(WinDialog.Show), 1.0f);
         }
     }

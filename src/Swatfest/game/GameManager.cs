@@ -12,33 +12,52 @@ namespace Norvale.Swatfest.Game;
 /// <summary>
 /// The controller of the game scene: sets the selected level up, runs the pointer loop that
 /// smashes whatever lies under the finger, keeps score and lives, decides completion and
-/// records it, pauses and resumes play, arms the idle hint and steps between levels.
+/// records it, pauses and resumes play, arms the idle hint and steps between levels. The score
+/// rule, what each hit does to score, lives and counters, is <see cref="ApplyHit"/>.
 /// </summary>
 public sealed partial class GameManager : Component
 {
     public static GameManager? instance;
 
+    // The fields are the controller's contract with the scene: the first group is wired by the
+    // scene's builder and never assigned by the play; the second is what a play changes as it goes.
+    #region Set by the scene
+
     public UIText? levelText;
     public UIText? scoreText;
-    public int levelScore;
-    public int currentLives;
     public SceneObject?[] destroyEffects = new SceneObject?[2];
     public SceneObject? scoreBonusEffect;
     public SceneObject? scorePenaltyEffect;
     public Transform? fingerPrintParent;
     public TargetHint? targetHint;
-    public bool mouseClickDown;
-    public Vector3 tempClickPosition;
+
+    /// <summary>Looked up by the name "YourTargetDialog" when the scene leaves it unset.</summary>
     public Dialog? yourTargetDialog;
     public Transform? rightPanel;
     public Transform? groundObjectsParent;
     public Transform? flyObjectsParent;
+
+    /// <summary>The contract's: the scene keeps its effects under it; no operation of the play reads it.</summary>
     public Transform? effectsParent;
     public Transform? pathParent;
     public UIImage? livesImage;
     public Sprite?[] boosterSprites = new Sprite?[3];
+
+    #endregion
+
+    #region During play
+
+    public int levelScore;
+    public int currentLives;
+    public bool mouseClickDown;
+    public Vector3 tempClickPosition;
     public List<TargetScore> targetsScore = new();
     public bool isRunning;
+
+    /// <summary>Seconds of live play, which the win dialog shows as the time the level took.</summary>
+    private float playSeconds;
+
+    #endregion
 
     protected override void OnCreate()
     {
@@ -76,7 +95,15 @@ public sealed partial class GameManager : Component
         StartSequence(nameof(Init));
     }
 
-    protected override void OnUpdate() => GameLoop();
+    protected override void OnUpdate()
+    {
+        if (isRunning)
+        {
+            playSeconds += World.Time.DeltaTime;
+        }
+
+        GameLoop();
+    }
 
     protected override void OnDisable()
     {
@@ -104,7 +131,8 @@ public sealed partial class GameManager : Component
             yourTargetDialog.Transform.LocalScale = Vector3.One;
         }
 
-        levelScore = level.score;
+        // Every play scores afresh: the record keeps the best, not a running total.
+        levelScore = 0;
         SetScoreText(levelScore);
         currentLives = level.lives;
         SetLivesFillValue(currentLives);
@@ -143,7 +171,7 @@ public sealed partial class GameManager : Component
 
         foreach (var counter in targetsScore)
         {
-            if (counter.value != counter.maxValue)
+            if (!counter.IsFull())
             {
                 return;
             }
@@ -154,6 +182,7 @@ public sealed partial class GameManager : Component
             Cursor.instance.DisableTrail();
         }
 
+        // The pause holds the field still behind the win dialog.
         Pause();
 
         // Completed is over, not paused: nothing resumes it.
@@ -175,8 +204,13 @@ public sealed partial class GameManager : Component
         World.Log.Info("You have no lives");
     }
 
+    /// <summary>The contract's: reads <see cref="isRunning"/>.</summary>
     public bool IsRunning() => isRunning;
 
+    /// <summary>
+    /// The contract's: writes <see cref="isRunning"/> and nothing else. The play itself goes live and
+    /// stops through <see cref="Pause"/>, <see cref="Resume"/> and the set-up, which also hold the clock.
+    /// </summary>
     public void SetRunning(bool isRunning) => this.isRunning = isRunning;
 
     /// <summary>

@@ -7,7 +7,10 @@ using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
-/// <summary>The hit rule: what a smash does to the score, the lives and the counters, and how the insect comes apart.</summary>
+/// <summary>
+/// How a smashed insect comes apart, with its effects and sounds. What the hit means for the score, the
+/// lives and the counters is the controller's: <see cref="GameManager.ApplyHit"/>.
+/// </summary>
 public sealed partial class PathObject
 {
     private const float SmashWiden = 1.2f;
@@ -19,17 +22,7 @@ public sealed partial class PathObject
     {
         isDestroying = true;
         var game = GameManager.instance;
-        if (game.IsLive())
-        {
-            if (isTarget && targetIndex != -1)
-            {
-                OnTargetHit(game!);
-            }
-            else
-            {
-                OnWrongHit(game!);
-            }
-        }
+        var outcome = game.IsLive() ? game!.ApplyHit(this) : default;
 
         Disarm();
         if (destroyMode == DestroyMode.RANDOM)
@@ -45,63 +38,20 @@ public sealed partial class PathObject
 
         if (playDestroySFX && AudioSources.instance.IsLive())
         {
-            AudioSources.instance.PlayDestroySFX();
+            // Each step of a combo squashes a little higher.
+            if (outcome.Chain >= 2)
+            {
+                AudioSources.instance.PlayDestroySFXAtPitch(Combo.Pitch(outcome.Chain));
+            }
+            else
+            {
+                AudioSources.instance.PlayDestroySFX();
+            }
         }
 
         if (game.IsLive())
         {
             game!.CheckLevelComplete();
-        }
-    }
-
-    private void OnTargetHit(GameManager game)
-    {
-        if (targetIndex < game.targetsScore.Count)
-        {
-            var counter = game.targetsScore[targetIndex];
-            if (counter.value != counter.maxValue)
-            {
-                var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
-                var count = level != null && targetIndex < level.targets.Count ? level.targets[targetIndex].count : counter.maxValue;
-                if (counter.cover != null && count != 0)
-                {
-                    counter.cover.fillAmount -= 1f / count;
-                }
-
-                counter.value += 1;
-                counter.SetScoreText();
-            }
-        }
-
-        SpawnAtMe(game.scoreBonusEffect);
-        game.levelScore += 10;
-        game.SetScoreText(game.levelScore);
-    }
-
-    private void OnWrongHit(GameManager game)
-    {
-        GameManager.Vibrate();
-        SpawnAtMe(game.scorePenaltyEffect);
-        game.levelScore -= 5;
-        if (game.levelScore < 0)
-        {
-            game.levelScore = 0;
-        }
-
-        game.SetScoreText(game.levelScore);
-        game.currentLives -= 1;
-        game.SetLivesFillValue(game.currentLives);
-        if (game.currentLives == 0)
-        {
-            game.OnLivesEqualsZero();
-        }
-    }
-
-    private void SpawnAtMe(SceneObject? effect)
-    {
-        if (effect != null)
-        {
-            World.Instantiate(effect, Transform.Position);
         }
     }
 

@@ -4,7 +4,10 @@ using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
-/// <summary>A target counter of the right panel: how many of one kind were smashed out of how many wanted.</summary>
+/// <summary>
+/// A target counter of the right panel: how many of one kind were smashed out of how many wanted. The
+/// controller's hit rule (<see cref="GameManager.ApplyHit"/>) counts into it.
+/// </summary>
 public sealed class TargetScore : Component
 {
     public int value;
@@ -37,4 +40,23 @@ public sealed class TargetScore : Component
     }
 
     public bool IsFull() => value == maxValue;
+
+    /// <summary>
+    /// Counts one smashed insect of this kind, uncovering its picture by one of <paramref name="wanted"/>
+    /// parts; a full counter is left as it is.
+    /// </summary>
+    public void CountOne(int wanted)
+    {
+        if (IsFull())
+        {
+            return;
+        }
+
+        if (cover != null && wanted != 0)
+        {
+            cover.fillAmount -= 1f / wanted;
+        }
+
+        IncrementValue();
+    }
 }

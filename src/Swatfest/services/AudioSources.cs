@@ -80,6 +80,17 @@ public sealed class AudioSources : Component
         PlaySFXClip(destroySFX[World.Random.Range(0, destroySFX.Length)], false);
     }
 
+    /// <summary>One of the squashes, played <paramref name="pitch"/> times as fast (higher and shorter).</summary>
+    public void PlayDestroySFXAtPitch(float pitch)
+    {
+        if (destroySFX.Length == 0)
+        {
+            return;
+        }
+
+        SFXAudioSource().PlayOneShot(destroySFX[World.Random.Range(0, destroySFX.Length)], 1f, pitch);
+    }
+
     public void PlayIncreaseSFX() => PlaySFXClip(increaseSFX, false);
 
     public void PlayKillBoosterSFX() => PlaySFXClip(killBoosterSFX, false);

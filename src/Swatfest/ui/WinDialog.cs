@@ -11,13 +11,17 @@ namespace Norvale.Swatfest.Game;
 
 /// <summary>
 /// The dialog of a completed level: title, score, lit stars and a bar that fills to the share of stars
-/// won. It shares the backdrop and the advertising hooks with the other dialogs, but has no closing
-/// animation: it switches itself off at the end of <see cref="Hide"/>.
+/// won, and beside them what the play was like: whether it is a new best, the time it took and how
+/// many of its hits were wanted. It shares the backdrop and the advertising hooks with the other
+/// dialogs, but has no closing animation: it switches itself off at the end of <see cref="Hide"/>.
 /// </summary>
 public sealed class WinDialog : Component
 {
     public const string RunningParameter = "Running";
     private const float StarsBarDelay = 0.2f;
+
+    /// <summary>The score counts up from nothing in about this many steps, whatever its size.</summary>
+    public const int ScoreCountSteps = 30;
 
     public static WinDialog? instance;
 
@@ -26,11 +30,24 @@ public sealed class WinDialog : Component
     public UIText? levelScore;
     public ImageFill? starsSlide;
 
+    /// <summary>Counts the score up from 0 when the dialog shows; without one the score simply stands there.</summary>
+    public ScoreCounter? scoreCounter;
+
+    public UIText? timeText;
+    public UIText? accuracyText;
+
     [NotCloned]
     public bool visible;
 
     [NotCloned]
     public LevelsManager.Level.StarsNumber starsNumber;
+
+    /// <summary>The play raised the level's best stars or score.</summary>
+    [NotCloned]
+    public bool newBest;
+
+    [NotCloned]
+    private int score;
 
     /// <summary>Stars one, two and three, each with a "StarOn" child: the lit overlay.</summary>
     public Transform?[] stars = new Transform?[3];
@@ -60,9 +77,32 @@ public sealed class WinDialog : Component
 
     public void SetScore(float value)
     {
+        score = (int)value;
         if (levelScore != null)
         {
             levelScore.text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Whether the play raised the level's record; the dialog's content shows its ribbon then.</summary>
+    public void SetNewBest(bool value) => newBest = value;
+
+    /// <summary>The time the play took, as minutes and seconds.</summary>
+    public void SetTime(float seconds)
+    {
+        if (timeText != null)
+        {
+            var whole = Math.Max(0, (int)seconds);
+            timeText.text = Timer.GetNumberWithZeroFormat(whole / 60) + ":" + Timer.GetNumberWithZeroFormat(whole % 60);
+        }
+    }
+
+    /// <summary>Wanted hits against all hits, in whole percent.</summary>
+    public void SetAccuracy(int wantedHits, int allHits)
+    {
+        if (accuracyText != null)
+        {
+            accuracyText.text = HitTally.Percent(wantedHits, allHits).ToString(CultureInfo.InvariantCulture) + "%";
         }
     }
 
@@ -98,6 +138,7 @@ public sealed class WinDialog : Component
 
         visible = true;
         StartSequence(RunStarsFillImage(CommonUtil.LevelStarsNumberEnumToIntNumber(starsNumber) / 3f));
+        StartSequence(CountScoreUp());
     }
 
     public void Hide()
@@ -135,6 +176,26 @@ public sealed class WinDialog : Component
             starsSlide.toValue = value;
             starsSlide.Run();
         }
+    }
+
+    /// <summary>Counts the score up from 0 with the bar, in steps sized so that a big score takes no longer than a small one.</summary>
+    private IEnumerator CountScoreUp()
+    {
+        if (scoreCounter == null)
+        {
+            yield break;
+        }
+
+        scoreCounter.fromValue = 0;
+        scoreCounter.toValue = score;
+        if (scoreCounter.textReference != null)
+        {
+            scoreCounter.textReference.text = "0";
+        }
+
+        yield return new WaitSeconds(StarsBarDelay);
+        scoreCounter.incrementValue = Math.Max(1, (score + ScoreCountSteps - 1) / ScoreCountSteps);
+        scoreCounter.Run();
     }
 
     private Transform? Star(int index) => stars != null && index < stars.Length ? stars[index] : null;

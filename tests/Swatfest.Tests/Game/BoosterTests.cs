@@ -71,6 +71,9 @@ public sealed class BoosterTests
 
         var win = WinDialog.instance!;
         Assert.True(host.RunUntil(() => win.visible, 2f), "no win dialog");
+
+        // The dialog counts its score up from nothing.
+        host.RunSeconds(1.5f);
         var shown = "SCORE : " + scored.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal((shown, scored.ToString(System.Globalization.CultureInfo.InvariantCulture), scored, scored), (game.scoreText!.text, win.levelScore!.text, LevelsManager.instance!.levels[0].score, DataManager.GetLevelScore(1)));
         Assert.Equal(1, LevelRig.LogCount(host, "Level is completed"));

@@ -20,19 +20,21 @@ public sealed class FastSwipeTests
     /// Level 5 wants beetles (W) and has ladybirds for decoys (D), with 3 lives and no score yet. The row
     /// is swept in one frame from <paramref name="fromX"/> to <paramref name="toX"/>, <paramref name="rise"/>
     /// units higher at its end; <paramref name="smashed"/> marks which bugs of the row end up smashed.
+    /// Wanted bugs in a row make a combo: 10, then 15, 20, 25; a decoy breaks the chain.
     /// </summary>
     [Theory]
-    [InlineData("WWWW", -2.4f, 1.5f, 0f, "XXXX", "SCORE : 40", 3, "4/10")]
-    [InlineData("WWWW", 1.5f, -2.4f, 0f, "XXXX", "SCORE : 40", 3, "4/10")]
+    [InlineData("WWWW", -2.4f, 1.5f, 0f, "XXXX", "SCORE : 70", 3, "4/10")]
+    [InlineData("WWWW", 1.5f, -2.4f, 0f, "XXXX", "SCORE : 70", 3, "4/10")]
     [InlineData("WDWD", -2.4f, 1.5f, 0f, "XXXX", "SCORE : 10", 1, "2/10")]
-    [InlineData("WWWW", -2.4f, 1.5f, 0.6f, "XXXX", "SCORE : 40", 3, "4/10")]
+    [InlineData("WWDW", -2.4f, 1.5f, 0f, "XXXX", "SCORE : 30", 2, "3/10")]
+    [InlineData("WWWW", -2.4f, 1.5f, 0.6f, "XXXX", "SCORE : 70", 3, "4/10")]
     // The third wrong bug takes the last life and stops the play: the fourth is spared, no life goes below zero.
     [InlineData("DDDD", -2.4f, 1.5f, 0f, "XXX.", "SCORE : 0", 0, "0/10")]
     // A swipe that stops short of the row's end leaves the rest alone.
-    [InlineData("WWWW", -2.4f, -0.45f, 0f, "XX..", "SCORE : 20", 3, "2/10")]
+    [InlineData("WWWW", -2.4f, -0.45f, 0f, "XX..", "SCORE : 25", 3, "2/10")]
     public void EveryBugTheSwipeCrossesInOneFrameIsSmashed(string row, float fromX, float toX, float rise, string smashed, string score, int lives, string counter)
     {
-        var (host, game) = LevelRig.Play(5, levels => levels[4].score = 0);
+        var (host, game) = LevelRig.Play(5);
         using var _ = host;
         var bugs = new List<PathObject>();
         for (var i = 0; i < row.Length; i++)

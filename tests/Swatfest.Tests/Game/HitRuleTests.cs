@@ -30,12 +30,28 @@ public sealed class HitRuleTests
     }
 
     [Fact]
+    public void TheControllerAppliesAHitsOutcome_TheInsectOnlyComesApart()
+    {
+        // What another mode calls to score an insect: the counter, the score and the tally change, the insect stays whole.
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        var ant = LevelRig.Walking(host, i => i.isTarget);
+
+        var outcome = game.ApplyHit(ant);
+
+        Assert.Equal((new HitOutcome(true, 0), "SCORE : 10", "1/6", 1), (outcome, game.scoreText!.text, game.targetsScore[0].scoreText!.text, game.Tally.Wanted));
+        Assert.False(ant.IsDestroying());
+    }
+
+    [Fact]
     public void WrongHitsTakeFiveButNeverBelowZero_AndALifeEach()
     {
-        // Level 5's last result was 13, and a replay starts from it: 13, 8, 3, then 0 rather than -2.
-        var (host, game) = LevelRig.Play(5, levels => levels[4].score = 13);
+        // A play of level 5 that has scored 13 so far: 13, 8, 3, then 0 rather than -2.
+        var (host, game) = LevelRig.Play(5);
         using var _ = host;
         Settings.vibrationEnabled = true;
+        game.levelScore = 13;
+        game.SetScoreText(game.levelScore);
         Assert.Equal(("SCORE : 13", 1f), (game.scoreText!.text, game.livesImage!.fillAmount));
 
         var expected = new[] { ("SCORE : 8", 2f / 3f, 1), ("SCORE : 3", 1f / 3f, 2), ("SCORE : 0", 0f, 3) };

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Services;
@@ -10,7 +11,8 @@ namespace Swatfest.Tests.Game;
 
 /// <summary>
 /// Every shipped level played through the game scene by the three scripted players: the careful one
-/// wins with three stars, the careless one pays for the decoys, the idle one runs out of time.
+/// wins with three stars and at least the level's wanted insects' points (tapping one at a time, it
+/// never needs a combo), the careless one pays for the decoys, the idle one runs out of time.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class LevelBalanceTests
@@ -37,7 +39,8 @@ public sealed class LevelBalanceTests
         Assert.Equal(decoys, HasDecoys(level));
 
         var careful = ScriptedPlayers.Careful(level);
-        Assert.True(careful is { Won: true, Stars: 3, LivesLost: 0 }, $"careful player: {careful}");
+        Assert.True(careful is { Won: true, Stars: 3, LivesLost: 0 } && careful.Score >= GameManager.TargetPoints * Wanted(level), $"careful player: {careful}");
+        Assert.Equal((LevelsManager.Level.StarsNumber.THREE, careful.Score), (DataManager.GetLevelStars(level), DataManager.GetLevelScore(level)));
 
         var careless = ScriptedPlayers.Careless(level);
         Assert.True(decoys ? careless.LivesLost >= 1 : careless.LivesLost == 0, $"careless player: {careless}");
@@ -45,6 +48,8 @@ public sealed class LevelBalanceTests
         var idle = ScriptedPlayers.Idle(level);
         Assert.True(idle is { Won: false, TimedOut: true, LivesLost: 0 }, $"idle player: {idle}");
     }
+
+    private static int Wanted(int level) => Shipped.Value[level - 1].targets.Sum(t => t.count);
 
     private static bool HasDecoys(int level)
     {

@@ -8,10 +8,10 @@ using Swatfest.Platform.Hosting;
 namespace Swatfest.Tests.Game;
 
 /// <summary>How one scripted play of a level ended.</summary>
-internal sealed record PlayOutcome(bool Won, int Stars, int LivesLost, bool TimedOut, float ClockSeconds)
+internal sealed record PlayOutcome(bool Won, int Stars, int LivesLost, bool TimedOut, float ClockSeconds, int Score)
 {
     public override string ToString() =>
-        $"won {Won}, {Stars} stars, {LivesLost} lives lost, timed out {TimedOut}, {ClockSeconds:0.0} s on the clock";
+        $"won {Won}, {Stars} stars, {LivesLost} lives lost, timed out {TimedOut}, {ClockSeconds:0.0} s on the clock, score {Score}";
 }
 
 /// <summary>
@@ -98,7 +98,7 @@ internal static class ScriptedPlayers
         var won = LevelRig.LogCount(host, "Level is completed") > 0;
         host.RunSeconds(1.2f);
         var timedOut = LevelRig.LogCount(host, "Show Timeout dialog") > 0;
-        return new PlayOutcome(won, won ? (int)record.starsNumber : 0, record.lives - game.currentLives, timedOut, Timer.instance!.timeCounter);
+        return new PlayOutcome(won, won ? (int)record.starsNumber : 0, record.lives - game.currentLives, timedOut, Timer.instance!.timeCounter, game.levelScore);
     }
 
     /// <summary>A wanted insect well in view with nothing unwanted near it, nearest the middle first.</summary>

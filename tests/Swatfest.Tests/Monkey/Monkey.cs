@@ -37,7 +37,7 @@ internal sealed class Monkey
     {
         // In a level with nothing open, mostly swipe, as a player does: else the level is left
         // within seconds and its time-outs, rescues, boosters and wins are never reached.
-        var playing = host.World.ActiveScene == "Game" && !host.World.FindComponents<Dialog>().Exists(d => d.visible);
+        var playing = host.World.ActiveScene == "Game" && !host.World.FindComponents<Dialog>().Exists(d => d.visible) && !(WinDialog.instance?.visible ?? false);
         var roll = playing && random.Next(100) < 95 ? 60 : random.Next(100);
         if (roll < 40)
         {

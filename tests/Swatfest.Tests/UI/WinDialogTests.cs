@@ -1,7 +1,10 @@
 using System;
+using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Content.Dialogs;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Hosting;
 using Swatfest.Platform.UI;
@@ -106,6 +109,55 @@ public sealed class WinDialogTests : IDisposable
         Win.SetScore(score);
 
         Assert.Equal(shown, Win.levelScore!.text);
+    }
+
+    [Fact]
+    public void The_score_counts_up_from_nothing_when_the_dialog_shows()
+    {
+        Win.SetScore(60f);
+        Win.Show();
+
+        var seen = new List<int>();
+        for (var i = 0; i < 120; i++)
+        {
+            seen.Add(int.Parse(Win.levelScore!.text, CultureInfo.InvariantCulture));
+            scene.Host.Step();
+        }
+
+        Assert.Equal(0, seen[0]);
+        Assert.Equal(60, seen[^1]);
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second >= p.First), string.Join(" ", seen));
+        Assert.InRange(seen.Distinct().Count(), 10, WinDialog.ScoreCountSteps + 1);
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void The_new_best_ribbon_pops_on_after_the_stars_only_for_a_new_best(bool newBest, float settled)
+    {
+        var ribbon = Win.Transform.Find("NewBest")!;
+        Win.SetStars(Stars.THREE);
+        Win.SetNewBest(newBest);
+        Win.Show();
+
+        scene.Host.RunSeconds(WinRibbonPop.At - 0.05f);
+        Assert.Equal(0f, ribbon.LocalScale.X);
+        scene.Host.RunSeconds(WinStarsPop.PopSeconds + 0.2f);
+        Assert.Equal(settled, ribbon.LocalScale.X, 5);
+    }
+
+    [Theory]
+    [InlineData(0f, 6, 6, "00:00", "100%")]
+    [InlineData(65.9f, 3, 4, "01:05", "75%")]
+    [InlineData(600f, 199, 200, "10:00", "99%")]
+    [InlineData(42f, 2, 3, "00:42", "66%")]
+    [InlineData(42f, 0, 0, "00:42", "100%")]
+    public void The_time_shows_as_minutes_and_seconds_and_the_accuracy_rounds_down(float seconds, int wanted, int all, string time, string accuracy)
+    {
+        Win.SetTime(seconds);
+        Win.SetAccuracy(wanted, all);
+
+        Assert.Equal((time, accuracy), (Win.timeText!.text, Win.accuracyText!.text));
     }
 
     [Theory]

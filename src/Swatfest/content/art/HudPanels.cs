@@ -134,7 +134,7 @@ internal static class HudPanels
         Ribbon(c, ribbon, HudIcons.Red);
     }
 
-    private static void Ribbon(SKCanvas c, SKRect band, Tone tone)
+    internal static void Ribbon(SKCanvas c, SKRect band, Tone tone)
     {
         var tail = band.Height * 0.5f;
         var drop = band.Height * 0.28f;

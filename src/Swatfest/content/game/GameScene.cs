@@ -3,6 +3,7 @@ using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
+using Swatfest.Content.Combos;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
@@ -46,6 +47,7 @@ public static class GameScene
         var registry = controller.Add(new Norvale.Swatfest.Game.Paths());
 
         var hud = GameHud.Build();
+        ComboHud.Build(hud.Canvas.Transform);
         var boosters = GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, hud.Clock);
         var dialogs = GameDialogs.Build(uiEvents, boosters.LivesIncrement, out var yourTarget, out var pause);
         uiEvents.pauseDialog = pause;
