@@ -1,0 +1,62 @@
+using System;
+using System.Linq;
+using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Hosting;
+using Swatfest.Tests.Game;
+
+namespace Swatfest.Tests.Endless;
+
+/// <summary>The game from the title screen to an endless run, as a player reaches it: ENDLESS, then PLAY or DAILY.</summary>
+internal static class EndlessRig
+{
+    public static HeadlessHost AtEndlessScreen(string? dataFolder = null, DateOnly? today = null)
+    {
+        var host = PlayRig.StartAtTitle(dataFolder);
+        if (today is { } day)
+        {
+            host.World.Calendar.SetToday(day);
+        }
+
+        Tap(host, "EndlessButton");
+        WaitForScene(host, "Endless");
+        return host;
+    }
+
+    /// <summary>From the Endless screen: the button pressed, and back once the run is live.</summary>
+    public static EndlessRun Start(HeadlessHost host, bool daily = false)
+    {
+        Tap(host, daily ? "DailyButton" : "PlayEndlessButton");
+        WaitForScene(host, "EndlessRun");
+        if (!host.RunUntil(() => GameManager.instance.IsLiveAndRunning(), 10f))
+        {
+            throw new InvalidOperationException("The run never started:\n" + string.Join("\n", host.Logged.Select(e => e.Message)));
+        }
+
+        return host.World.FindComponent<EndlessRun>()!;
+    }
+
+    public static void Tap(HeadlessHost host, string button) =>
+        host.TapWorld((host.World.Find(button) ?? throw new InvalidOperationException("No " + button + " in " + host.World.ActiveScene)).Transform.Position);
+
+    public static void WaitForScene(HeadlessHost host, string scene)
+    {
+        if (!host.RunUntil(() => host.World.ActiveScene == scene && !SceneLoader.instance!.IsChangeUnderWay, 5f))
+        {
+            throw new InvalidOperationException($"{scene} never came: still in {host.World.ActiveScene}");
+        }
+    }
+
+    /// <summary>Ends the run at once: the wrong insect is hit as often as there are lives.</summary>
+    public static void LoseAllLives(HeadlessHost host, EndlessRun run)
+    {
+        var game = GameManager.instance!;
+        while (game.currentLives > 0)
+        {
+            game.currentLives--;
+        }
+
+        game.OnLivesEqualsZero();
+        host.RunUntil(() => run.over, 2f);
+    }
+}
