@@ -31,6 +31,7 @@ public sealed partial class EndlessRun
     private void EndRun()
     {
         over = true;
+        ShowHud();
         foreach (var path in wavePaths)
         {
             path.StopAllSequences();

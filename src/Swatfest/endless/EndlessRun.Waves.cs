@@ -30,7 +30,7 @@ public sealed partial class EndlessRun
             SetWanted(plan.Wanted);
         }
 
-        if (plan.NewWanted || number == 1)
+        if (plan.NewWanted)
         {
             BuildCounters(runLevel!.targets);
         }
@@ -104,7 +104,20 @@ public sealed partial class EndlessRun
         }
     }
 
-    /// <summary>The wanted counters, counting up from none; the level controller's first ones are replaced.</summary>
+    /// <summary>The level controller's own counters, built for the first wanted set, count up with no end shown.</summary>
+    private void OpenCounters()
+    {
+        foreach (var counter in game!.targetsScore)
+        {
+            if (!counter.countsOnly)
+            {
+                counter.countsOnly = true;
+                counter.SetScoreText();
+            }
+        }
+    }
+
+    /// <summary>The wanted counters of a new set, counting up from none, in place of the last set's.</summary>
     private void BuildCounters(List<LevelsManager.Level.Target> targets)
     {
         if (game == null)

@@ -56,7 +56,8 @@ public sealed partial class EndlessRun : Component
     [NotCloned]
     public readonly List<WavePlan> plans = new();
 
-    public int EscapesLeft => EscapesPerLife - (escapes % EscapesPerLife);
+    /// <summary>How many more wanted insects may get away before the next life goes; none once the last one went.</summary>
+    public int EscapesLeft => over && escapes > 0 && escapes % EscapesPerLife == 0 ? 0 : EscapesPerLife - (escapes % EscapesPerLife);
 
     protected override void OnCreate()
     {
@@ -107,11 +108,13 @@ public sealed partial class EndlessRun : Component
 
         if (!game.isRunning)
         {
+            OpenCounters();
             return;
         }
 
         if (wave == 0)
         {
+            OpenCounters();
             StartWave(1);
         }
 

@@ -16,9 +16,9 @@ public static class EndlessWaves
     /// <summary>A new wanted set comes with every this many waves.</summary>
     public const int WavesPerWantedSet = 3;
 
-    public const int MaxPaths = 5;
+    public const int MaxPaths = 7;
 
-    private const float SpeedStep = 0.1f, MaxSpeed = 2.4f;
+    private const float SpeedStep = 0.1f, MaxSpeed = 3f;
     private const float SpacingStep = 0.07f, MinSpacing = 0.45f;
 
     public static WavePlan Plan(int seed, int wave, SwarmCatalog catalog)

@@ -2,6 +2,8 @@ using System;
 using System.Linq;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
 using Swatfest.Platform.Hosting;
 using Swatfest.Tests.Game;
 
@@ -36,8 +38,22 @@ internal static class EndlessRig
         return host.World.FindComponent<EndlessRun>()!;
     }
 
-    public static void Tap(HeadlessHost host, string button) =>
-        host.TapWorld((host.World.Find(button) ?? throw new InvalidOperationException("No " + button + " in " + host.World.ActiveScene)).Transform.Position);
+    public static void Tap(HeadlessHost host, string button) => host.TapWorld(Find(host, button).Transform.Position);
+
+    /// <summary>An object by its path from a root object's name, "GameOverDialog/Buttons/AgainButton".</summary>
+    public static SceneObject Find(HeadlessHost host, string path)
+    {
+        var names = path.Split('/');
+        var found = host.World.Find(names[0])?.Transform;
+        foreach (var name in names.Skip(1))
+        {
+            found = found?.Find(name);
+        }
+
+        return found?.SceneObject ?? throw new InvalidOperationException("No " + path + " in " + host.World.ActiveScene);
+    }
+
+    public static string Text(HeadlessHost host, string path) => Find(host, path).GetComponent<UIText>()!.text;
 
     public static void WaitForScene(HeadlessHost host, string scene)
     {
@@ -47,7 +63,7 @@ internal static class EndlessRig
         }
     }
 
-    /// <summary>Ends the run at once: the wrong insect is hit as often as there are lives.</summary>
+    /// <summary>Ends the run at once, as the last life lost would, and waits until the game-over panel is up.</summary>
     public static void LoseAllLives(HeadlessHost host, EndlessRun run)
     {
         var game = GameManager.instance!;
@@ -58,5 +74,6 @@ internal static class EndlessRig
 
         game.OnLivesEqualsZero();
         host.RunUntil(() => run.over, 2f);
+        host.RunSeconds(1f);
     }
 }

@@ -39,14 +39,16 @@ public static class EndlessScene
 
         screen.emptyText = ScreenParts.Text("NoRuns", panel, "No runs yet.\nHow long can you last\nagainst the swarm?", 32f, Row, ScreenParts.Top, new Vector2(560f, 200f), new Vector2(0f, top - 120f));
 
-        ScreenParts.Pill("PlayEndlessButton", panel, "PLAY", PillButton.Orange, new Vector2(400f, 112f), ScreenParts.Bottom, new Vector2(0f, 250f), 56f)
+        ScreenParts.Pill("PlayEndlessButton", panel, "PLAY", PillButton.Orange, new Vector2(400f, 112f), ScreenParts.Bottom, new Vector2(0f, 290f), 56f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.PlayEndlessButtonEvent));
-        ScreenParts.Pill("DailyButton", panel, "DAILY", PillButton.Green, new Vector2(300f, 100f), ScreenParts.Bottom, new Vector2(-60f, 110f), 46f)
+        ScreenParts.Pill("DailyButton", panel, "DAILY", PillButton.Green, new Vector2(300f, 100f), ScreenParts.Bottom, new Vector2(-70f, 160f), 46f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.PlayDailyButtonEvent));
-        ScreenParts.Image("Flame", panel, FlameArt.Flame, ScreenParts.Bottom, new Vector2(FlameArt.Width * 0.8f, FlameArt.Height * 0.8f), new Vector2(160f, 124f), preserveAspect: true);
-        screen.streakText = ScreenParts.Lettered("Streak", panel, "0", 40f, Color.FromHex("#8E1A08"), ScreenParts.Bottom, new Vector2(70f, 50f), new Vector2(160f, 104f));
-        screen.dailyBestText = ScreenParts.Text("DailyBest", panel, "NOT PLAYED TODAY", 24f, Row, ScreenParts.Bottom, new Vector2(200f, 70f), new Vector2(250f, 110f));
-        screen.dailyBestText.wrap = true;
+
+        // The flame carries the streak: days in a row the daily challenge was played.
+        ScreenParts.Image("Flame", panel, FlameArt.Flame, ScreenParts.Bottom, new Vector2(FlameArt.Width, FlameArt.Height), new Vector2(150f, 172f), preserveAspect: true);
+        screen.streakText = ScreenParts.Lettered("Streak", panel, "0", 44f, Color.FromHex("#8E1A08"), ScreenParts.Bottom, new Vector2(80f, 56f), new Vector2(150f, 148f));
+        ScreenParts.Text("StreakLabel", panel, "DAYS", 24f, Row, ScreenParts.Bottom, new Vector2(80f, 30f), new Vector2(225f, 150f));
+        screen.dailyBestText = ScreenParts.Text("DailyBest", panel, "NOT PLAYED TODAY", 28f, Row, ScreenParts.Bottom, new Vector2(560f, 40f), new Vector2(0f, 70f));
 
         return content.Scene(new[] { frame.Events, frame.Canvas });
     }
