@@ -172,13 +172,8 @@ public sealed partial class EndlessRun : Component
     /// <summary>"ANTS", "ANTS AND BEES", "ANTS, BEES AND FLIES".</summary>
     private static string Plural(List<LevelsManager.Level.Target> targets)
     {
-        var names = targets.ConvertAll(t => KindPlural(t.pathObject?.SceneObject.Name ?? "Bug"));
+        var names = targets.ConvertAll(t => InsectNames.Plural(t.pathObject?.SceneObject.Name ?? "Bug"));
         return names.Count == 1 ? names[0] : string.Join(", ", names.GetRange(0, names.Count - 1)) + " AND " + names[^1];
     }
 
-    private static string KindPlural(string kind)
-    {
-        var upper = kind.ToUpperInvariant();
-        return upper.EndsWith('Y') ? upper[..^1] + "IES" : upper.EndsWith("CH", System.StringComparison.Ordinal) ? upper + "ES" : upper + "S";
-    }
 }

@@ -37,6 +37,7 @@ public sealed class EndlessRunTests
                 // A score of none is not a record to cheer.
                 Assert.False(EndlessRig.Find(host, "GameOverDialog/NewRecord").ActiveSelf);
                 Assert.Equal("0 MAY GET AWAY", EndlessRig.Text(host, "Hud/Escapes/Text"));
+                Assert.Equal(run.wave, DataManager.ReadEntryNumber("-Stats-BestWave", 0));
             }
 
             GameStatics.Reset();

@@ -46,8 +46,8 @@ public static class EndlessScene
 
         // The flame carries the streak: days in a row the daily challenge was played.
         ScreenParts.Image("Flame", panel, FlameArt.Flame, ScreenParts.Bottom, new Vector2(FlameArt.Width, FlameArt.Height), new Vector2(150f, 172f), preserveAspect: true);
-        screen.streakText = ScreenParts.Lettered("Streak", panel, "0", 44f, Color.FromHex("#8E1A08"), ScreenParts.Bottom, new Vector2(80f, 56f), new Vector2(150f, 148f));
-        ScreenParts.Text("StreakLabel", panel, "DAYS", 24f, Row, ScreenParts.Bottom, new Vector2(80f, 30f), new Vector2(225f, 150f));
+        screen.streakText = ScreenParts.Lettered("Streak", panel, "0", 44f, Color.FromHex("#8E1A08"), ScreenParts.Bottom, new Vector2(70f, 56f), new Vector2(150f, 148f));
+        ScreenParts.Text("StreakLabel", panel, "DAYS", 24f, Row, ScreenParts.Bottom, new Vector2(70f, 30f), new Vector2(236f, 150f));
         screen.dailyBestText = ScreenParts.Text("DailyBest", panel, "NOT PLAYED TODAY", 28f, Row, ScreenParts.Bottom, new Vector2(560f, 40f), new Vector2(0f, 70f));
 
         return content.Scene(new[] { frame.Events, frame.Canvas });
