@@ -89,7 +89,7 @@ public sealed partial class EndlessRun : Component
             titleText.text = daily ? "DAILY" : "ENDLESS";
         }
 
-        banner?.Show(daily ? "DAILY CHALLENGE" : "WAVE 1", "SMASH THE " + Plural(runLevel!.targets) + "!");
+        banner?.Show(daily ? "DAILY RUN" : "WAVE 1", "SMASH THE " + Plural(runLevel!.targets) + "!");
         ShowHud();
     }
 

@@ -1,5 +1,5 @@
-using Norvale.Swatfest.Utility;
 using System.Globalization;
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.UI;
 
@@ -13,6 +13,9 @@ public sealed class GameOverPanel : Component
     public UIText? detailText;
     public SceneObject? recordRibbon;
 
+    /// <summary>"NEW RECORD" for a free run, "TODAY'S BEST" for a daily one, which has a best of its own.</summary>
+    public UIText? recordLabel;
+
     public void Show(RunResult result)
     {
         var record = result.Record;
@@ -25,6 +28,11 @@ public sealed class GameOverPanel : Component
         {
             var streak = result.Daily ? "\nDAILY STREAK " + result.Streak.ToString(CultureInfo.InvariantCulture) : "";
             detailText.text = "WAVE " + record.Wave.ToString(CultureInfo.InvariantCulture) + "   TIME " + EndlessRecord.Clock(record.Seconds) + streak;
+        }
+
+        if (recordLabel != null)
+        {
+            recordLabel.text = result.Daily ? "TODAY'S BEST" : "NEW RECORD";
         }
 
         recordRibbon?.SetActive(result.NewRecord);

@@ -51,6 +51,7 @@ public sealed class DailyChallengeTests
     public void OnlyTheDaysBestCounts_AStreakCountsDaysInARow_ASkippedDayOrABackwardClockStartsAfresh((int Day, int Score)[] plays, int streak, string best)
     {
         using var host = EndlessRig.AtEndlessScreen(today: Day);
+        (int Day, int Best)? last = null;
         foreach (var (day, score) in plays)
         {
             host.World.Calendar.SetToday(Day.AddDays(day));
@@ -58,6 +59,12 @@ public sealed class DailyChallengeTests
             Assert.Equal("DAILY", EndlessRig.Text(host, "Hud/RunTitle"));
             GameManager.instance!.levelScore = score;
             EndlessRig.LoseAllLives(host, run);
+
+            // The panel cheers the day's best only: a second, lower run of the day is not one.
+            var daysBest = last is not { } l || l.Day != day || score > l.Best;
+            Assert.Equal(daysBest, EndlessRig.Find(host, "GameOverDialog/NewRecord").ActiveSelf);
+            Assert.Equal("TODAY'S BEST", EndlessRig.Text(host, "GameOverDialog/NewRecord/Text"));
+            last = (day, last is { } k && k.Day == day ? System.Math.Max(k.Best, score) : score);
             EndlessRig.Tap(host, "GameOverDialog/Buttons/MenuButton");
             EndlessRig.WaitForScene(host, "Endless");
         }

@@ -3,8 +3,8 @@ using System.Linq;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
-using Swatfest.Platform.UI;
 using Swatfest.Platform.Hosting;
+using Swatfest.Platform.UI;
 using Swatfest.Tests.Game;
 
 namespace Swatfest.Tests.Endless;

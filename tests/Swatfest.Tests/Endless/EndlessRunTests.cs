@@ -109,6 +109,11 @@ public sealed class EndlessRunTests
         EndlessRig.LoseAllLives(host, run);
         host.PressKey(PointerInput.EscapeKey);
         EndlessRig.WaitForScene(host, "Endless");
+
+        // The run's made-up level went with its scene: the map's levels are the levels again.
+        Assert.Null(LevelsManager.instance!.standIn);
+        Level.SelectedLevelID = 2;
+        Assert.Same(LevelsManager.instance.levels[1], LevelsManager.instance.GetCurrentLevel());
     }
 
     /// <summary>

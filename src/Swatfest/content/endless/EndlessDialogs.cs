@@ -63,11 +63,11 @@ public static class EndlessDialogs
 
         var ribbon = UIParts.Rect("NewRecord", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(Art.TitleArt.RibbonWidth * 0.8f, Art.TitleArt.RibbonHeight * 0.8f), new Vector2(0f, -70f));
         ribbon.Add(new UIImage { sprite = Art.TitleArt.Ribbon });
-        ScreenParts.Lettered("Text", ribbon.Transform, "NEW RECORD", 40f, Color.FromHex("#7E141B"), ScreenParts.Middle, new Vector2(400f, 60f), new Vector2(0f, 6f));
+        var label = ScreenParts.Lettered("Text", ribbon.Transform, "NEW RECORD", 40f, Color.FromHex("#7E141B"), ScreenParts.Middle, new Vector2(400f, 60f), new Vector2(0f, 6f));
         ribbon.SetActive(false);
 
         var dialog = root.GetComponent<Dialog>()!;
         root.SetActive(false);
-        return root.Add(new GameOverPanel { dialog = dialog, scoreText = score, detailText = detail, recordRibbon = ribbon });
+        return root.Add(new GameOverPanel { dialog = dialog, scoreText = score, detailText = detail, recordRibbon = ribbon, recordLabel = label });
     }
 }
