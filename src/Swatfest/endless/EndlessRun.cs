@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Norvale.Swatfest.Utility;
@@ -51,6 +52,9 @@ public sealed partial class EndlessRun : Component
 
     [NotCloned]
     private LevelsManager.Level? runLevel;
+
+    [NotCloned]
+    private (int Wave, int Second, int Left) hudShown = (-1, -1, -1);
 
     /// <summary>Every wave's plan so far, first wave first.</summary>
     [NotCloned]
@@ -152,16 +156,24 @@ public sealed partial class EndlessRun : Component
         }
     }
 
+    /// <summary>The HUD's words change a few times a minute: they are only written, and made, when they do.</summary>
     private void ShowHud()
     {
-        SetText(waveText, "WAVE " + Number(wave == 0 ? 1 : wave));
-        SetText(timeText, EndlessRecord.Clock((int)seconds));
-        SetText(escapeText, Number(EscapesLeft) + " MAY GET AWAY");
+        var shown = (Wave: Math.Max(wave, 1), Second: (int)seconds, Left: EscapesLeft);
+        if (shown == hudShown)
+        {
+            return;
+        }
+
+        hudShown = shown;
+        SetText(waveText, "WAVE " + Number(shown.Wave));
+        SetText(timeText, EndlessRecord.Clock(shown.Second));
+        SetText(escapeText, Number(shown.Left) + " MAY GET AWAY");
     }
 
     private static void SetText(UIText? text, string value)
     {
-        if (text != null && text.text != value)
+        if (text != null)
         {
             text.text = value;
         }
