@@ -22,12 +22,26 @@ public static class DailyChallenge
     /// <summary>The day as the number yyyymmdd: the same everywhere on that date.</summary>
     public static int SeedFor(DateOnly day) => (day.Year * 10000) + (day.Month * 100) + day.Day;
 
-    /// <summary>A damaged day reads as never played: the next run starts a streak of one.</summary>
-    public static DailyState Load() => new(
-        DateOnly.TryParseExact(DataManager.ReadEntry(DaySuffix), DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : null,
-        Math.Max(0, DataManager.ReadEntryNumber(BestSuffix, 0)),
-        Math.Max(0, DataManager.ReadEntryNumber(StreakSuffix, 0)),
-        Math.Max(0, DataManager.ReadEntryNumber(LongestSuffix, 0)));
+    /// <summary>A damaged day reads as never played, with a warning: the next run starts a streak of one.</summary>
+    public static DailyState Load(Log log)
+    {
+        var text = DataManager.ReadEntry(DaySuffix);
+        DateOnly? day = null;
+        if (DateOnly.TryParseExact(text, DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed))
+        {
+            day = parsed;
+        }
+        else if (text != null)
+        {
+            log.Warning("Daily challenge: the day last played is unreadable; the streak starts again");
+        }
+
+        return new DailyState(
+            day,
+            Math.Max(0, DataManager.ReadEntryNumber(BestSuffix, 0)),
+            Math.Max(0, DataManager.ReadEntryNumber(StreakSuffix, 0)),
+            Math.Max(0, DataManager.ReadEntryNumber(LongestSuffix, 0)));
+    }
 
     /// <summary>The state after a daily run of <paramref name="score"/> on <paramref name="today"/>.</summary>
     /// <returns>Whether the score is the day's best so far.</returns>

@@ -24,7 +24,7 @@ public sealed class EndlessScreen : Component
         emptyText?.SceneObject.SetActive(records.Count == 0);
 
         var today = World.Calendar.Today;
-        var daily = DailyChallenge.Load();
+        var daily = DailyChallenge.Load(World.Log);
         if (streakText != null)
         {
             streakText.text = daily.StreakOn(today).ToString(CultureInfo.InvariantCulture);

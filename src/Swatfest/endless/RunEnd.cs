@@ -21,7 +21,7 @@ public static class RunEnd
         var streak = 0;
         if (daily)
         {
-            var state = DailyChallenge.Load();
+            var state = DailyChallenge.Load(log);
             newRecord = DailyChallenge.Record(ref state, record.Date, record.Score, log) && record.Score > 0;
             streak = state.Streak;
             DailyChallenge.AddEntries(entries, state);

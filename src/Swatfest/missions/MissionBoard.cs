@@ -43,7 +43,7 @@ public sealed class MissionBoard : Component
     private void Refresh()
     {
         var levels = LevelsManager.instance.IsLive() ? LevelsManager.instance.levels : [];
-        book = new MissionBook(lines, MissionStats.Load(kinds), levels, DailyChallenge.Load());
+        book = new MissionBook(lines, MissionStats.Load(kinds), levels, DailyChallenge.Load(World.Log));
         foreach (var row in rows)
         {
             if (row.line < lines.Count)

@@ -2,8 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Norvale.Swatfest.Game;
+using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Services;
 using Swatfest.Tests.Endless;
+using Swatfest.Tests.Game;
 using Xunit;
 
 namespace Swatfest.Tests.Daily;
@@ -97,6 +99,25 @@ public sealed class DailyChallengeTests
         EndlessRig.Tap(host, "EndlessButton");
         EndlessRig.WaitForScene(host, "Endless");
         Assert.Equal("0", EndlessRig.Text(host, "EndlessCanvas/Panel/Streak"));
+    }
+
+    [Fact]
+    public void ADamagedDayLastPlayedStartsTheStreakAgainWithOneWarning()
+    {
+        using var host = PlayRig.StartAtTitle();
+        host.World.Calendar.SetToday(Day);
+        DataManager.WriteEntries([new("-Daily-Day", "the ninth"), new("-Daily-Streak", "9"), new("-Daily-Best", "70")]);
+        EndlessRig.Tap(host, "EndlessButton");
+        EndlessRig.WaitForScene(host, "Endless");
+        Assert.Equal("0", EndlessRig.Text(host, "EndlessCanvas/Panel/Streak"));
+
+        var run = EndlessRig.Start(host, daily: true);
+        EndlessRig.LoseAllLives(host, run);
+        EndlessRig.Tap(host, "GameOverDialog/Buttons/MenuButton");
+        EndlessRig.WaitForScene(host, "Endless");
+        Assert.Equal(("1", "TODAY'S BEST 0"), (EndlessRig.Text(host, "EndlessCanvas/Panel/Streak"), EndlessRig.Text(host, "EndlessCanvas/Panel/DailyBest")));
+        // One each time it is read while damaged: by the screen, then by the run's end, whose save mends it.
+        Assert.Equal(2, host.Logged.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("Daily challenge: the day last played is unreadable", StringComparison.Ordinal)));
     }
 
     /// <summary>The plans of a daily run's first two waves on <paramref name="day"/>.</summary>
