@@ -42,7 +42,7 @@ public static class EndlessDialogs
     /// <summary>Asked by the back key during a run: LEAVE ends it unrecorded, PLAY ON goes on.</summary>
     private static void LeaveConfirm(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("LeaveConfirmDialog", "LEAVE RUN?").Body("Stop this run? It will not count.")
+        var root = Template("LeaveConfirmDialog", "LEAVE RUN?").Body("Stop this run?\nIt will not count.")
             .Button("YesButton", "LEAVE", leaves: true).Button("NoButton", "PLAY ON").Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadEndlessScene));
         var playOn = DialogTemplate.ButtonOf(root, "NoButton")!;
