@@ -71,7 +71,9 @@ public static class EndlessHud
         UIParts.Rect("Ribbon", banner.Transform, new Vector2(0.5f, 0.5f), new Vector2(TitleArt.RibbonWidth, TitleArt.RibbonHeight), new Vector2(0f, 40f)).Add(new UIImage { sprite = TitleArt.Ribbon, raycastTarget = false });
         var heading = Text(banner.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), new Vector2(0f, 50f), "WAVE 1", 52f);
         heading.outline = Color.FromHex("#7E141B");
-        var line = Text(banner.Transform, "Line", new Vector2(0.5f, 0.5f), new Vector2(640f, 90f), new Vector2(0f, -50f), "", 34f);
+        // A new wanted set of three kinds takes two lines.
+        var line = Text(banner.Transform, "Line", new Vector2(0.5f, 0.5f), new Vector2(640f, 96f), new Vector2(0f, -56f), "", 34f);
+        line.wrap = true;
         return banner.Add(new EndlessBanner { title = heading, subtitle = line });
     }
 
