@@ -8,8 +8,11 @@ namespace Norvale.Swatfest.Game;
 /// <summary>The Endless screen before a run: the ten best runs, and the daily challenge's streak and today's best.</summary>
 public sealed class EndlessScreen : Component
 {
-    public List<UIText> rows = new();
+    public List<EndlessRecordRow> rows = new();
     public UIText? emptyText;
+
+    /// <summary>The columns' names over the list, shown with it.</summary>
+    public SceneObject? captions;
     public UIText? streakText;
     public UIText? dailyBestText;
 
@@ -18,10 +21,11 @@ public sealed class EndlessScreen : Component
         var records = EndlessRecords.Load(World.Log);
         for (var i = 0; i < rows.Count; i++)
         {
-            rows[i].text = i < records.Count ? Row(i, records[i]) : "";
+            rows[i].Show(i, i < records.Count ? records[i] : null);
         }
 
         emptyText?.SceneObject.SetActive(records.Count == 0);
+        captions?.SetActive(records.Count > 0);
 
         var today = World.Calendar.Today;
         var daily = DailyChallenge.Load(World.Log);
@@ -36,9 +40,4 @@ public sealed class EndlessScreen : Component
         }
     }
 
-    /// <summary>"1.  1240   WAVE 7   3:12   2027-01-01".</summary>
-    public static string Row(int place, EndlessRecord record) =>
-        (place + 1).ToString(CultureInfo.InvariantCulture) + ".  " + record.Score.ToString(CultureInfo.InvariantCulture)
-        + "   WAVE " + record.Wave.ToString(CultureInfo.InvariantCulture) + "   " + EndlessRecord.Clock(record.Seconds)
-        + "   " + record.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

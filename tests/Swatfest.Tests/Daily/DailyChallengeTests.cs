@@ -77,7 +77,7 @@ public sealed class DailyChallengeTests
         Assert.Equal(wentBack, host.Logged.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("Daily challenge: the date went back", StringComparison.Ordinal)));
 
         // Daily runs have their own best: the ten best list is for free runs.
-        Assert.Equal("", EndlessRig.Text(host, "EndlessCanvas/Panel/Record1"));
+        Assert.Equal("||||", EndlessRig.RecordRow(host, 1));
     }
 
     [Fact]

@@ -55,6 +55,13 @@ internal static class EndlessRig
 
     public static string Text(HeadlessHost host, string path) => Find(host, path).GetComponent<UIText>()!.text;
 
+    /// <summary>A line of the Endless screen's ten best as "place|score|wave|time|date"; "||||" while free.</summary>
+    public static string RecordRow(HeadlessHost host, int place)
+    {
+        var row = "EndlessCanvas/Panel/Record" + place + "/";
+        return string.Join('|', new[] { "Place", "Score", "Wave", "Time", "Date" }.Select(c => Text(host, row + c)));
+    }
+
     public static void WaitForScene(HeadlessHost host, string scene)
     {
         if (!host.RunUntil(() => host.World.ActiveScene == scene && !SceneLoader.instance!.IsChangeUnderWay, 5f))

@@ -43,8 +43,8 @@ public sealed class EndlessRunTests
             GameStatics.Reset();
             using (var again = EndlessRig.AtEndlessScreen(folder))
             {
-                Assert.StartsWith("1.  0   WAVE 3   ", EndlessRig.Text(again, "EndlessCanvas/Panel/Record1"));
-                Assert.Equal("", EndlessRig.Text(again, "EndlessCanvas/Panel/Record2"));
+                Assert.StartsWith("1.|0|3|", EndlessRig.RecordRow(again, 1));
+                Assert.Equal("||||", EndlessRig.RecordRow(again, 2));
                 Assert.False(EndlessRig.Find(again, "EndlessCanvas/Panel/NoRuns").ActiveSelf);
             }
         }
@@ -82,7 +82,7 @@ public sealed class EndlessRunTests
         string[] scores = ["90", "40", "10"];
         for (var i = 0; i < scores.Length; i++)
         {
-            Assert.StartsWith($"{i + 1}.  {scores[i]}   WAVE ", EndlessRig.Text(host, $"EndlessCanvas/Panel/Record{i + 1}"));
+            Assert.StartsWith($"{i + 1}.|{scores[i]}|", EndlessRig.RecordRow(host, i + 1));
         }
     }
 
@@ -122,10 +122,10 @@ public sealed class EndlessRunTests
     /// </summary>
     public static TheoryData<string?[], string[], bool> StoredLists() => new()
     {
-        { ["50|3|80|2027-01-01", "70|4|95|2027-01-01"], ["1.  70", "2.  50"], false },
-        { ["50|3|80|2027-01-01", "not a run", "30|2|40|2027-01-01"], ["1.  50", "2.  30"], true },
-        { ["50|3|80|2027-01-01", null, "30|2|40|2027-01-01"], ["1.  50", "2.  30"], true },
-        { ["50|3|80|2027-01-01", "60|x|80|2027-01-01", "60|0|80|2027-01-01", "20|2|30|2027-13-01", "10|1|20|2027-01-01"], ["1.  50", "2.  10"], true },
+        { ["50|3|80|2027-01-01", "70|4|95|2027-01-01"], ["1.|70", "2.|50"], false },
+        { ["50|3|80|2027-01-01", "not a run", "30|2|40|2027-01-01"], ["1.|50", "2.|30"], true },
+        { ["50|3|80|2027-01-01", null, "30|2|40|2027-01-01"], ["1.|50", "2.|30"], true },
+        { ["50|3|80|2027-01-01", "60|x|80|2027-01-01", "60|0|80|2027-01-01", "20|2|30|2027-13-01", "10|1|20|2027-01-01"], ["1.|50", "2.|10"], true },
         { [], [], false },
     };
 
@@ -149,8 +149,8 @@ public sealed class EndlessRunTests
 
         for (var row = 0; row < EndlessRecords.Kept; row++)
         {
-            var text = EndlessRig.Text(host, $"EndlessCanvas/Panel/Record{row + 1}");
-            Assert.True(row < shown.Length ? text.StartsWith(shown[row] + "   ", StringComparison.Ordinal) : text == "", $"row {row + 1}: {text}");
+            var text = EndlessRig.RecordRow(host, row + 1);
+            Assert.True(row < shown.Length ? text.StartsWith(shown[row] + "|", StringComparison.Ordinal) : text == "||||", $"row {row + 1}: {text}");
         }
 
         Assert.Equal(warns ? 1 : 0, host.Logged.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("Endless records", StringComparison.Ordinal)));
