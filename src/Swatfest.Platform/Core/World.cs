@@ -40,6 +40,9 @@ public sealed partial class World
     public PreferenceStore Preferences { get; }
     public Device Device { get; }
     public RandomSource Random { get; }
+
+    /// <summary>The player's local date, for what happens once a day.</summary>
+    public Calendar Calendar { get; } = new();
     public Screen Screen { get; } = new();
     public MainCamera Camera { get; }
     public PointerInput Input { get; } = new();

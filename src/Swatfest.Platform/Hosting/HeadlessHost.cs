@@ -33,7 +33,13 @@ public sealed class HeadlessHost : IDisposable
         Log = new Log();
         var preferences = savesToDisk ? new PreferenceStore(System.IO.Path.Combine(dataFolder, "preferences.txt"), Log) : PreferenceStore.InMemory(Log);
         World = new World(Log, preferences, new Device(), new RandomSource(seed));
+
+        // A test's day is its own, never the machine's, so a run repeats whenever it is run.
+        World.Calendar.SetToday(FirstDay);
     }
+
+    /// <summary>The date every headless run starts on; a test moves it with the world's calendar.</summary>
+    public static readonly DateOnly FirstDay = new(2027, 1, 1);
 
     public World World { get; }
 

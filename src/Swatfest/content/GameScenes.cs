@@ -1,3 +1,4 @@
+using Swatfest.Content.Endless;
 using Swatfest.Content.Game;
 using Swatfest.Content.Map;
 using Swatfest.Content.Scenes;
@@ -25,6 +26,8 @@ public static class GameScenes
         world.Scenes.Register(AboutScene.Name, _ => AboutScene.Build(content));
         world.Scenes.Register(Levels, _ => LevelsScene.Build(content));
         world.Scenes.Register(GameScene.Name, _ => GameScene.Build(content));
+        world.Scenes.Register(EndlessScene.Name, _ => EndlessScene.Build(content));
+        world.Scenes.Register(EndlessRunScene.Name, _ => EndlessRunScene.Build(content));
         return content;
     }
 }

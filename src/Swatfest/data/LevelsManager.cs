@@ -18,6 +18,10 @@ public sealed partial class LevelsManager : Component
     /// <summary>Unlocks every level in memory, for trying levels out; the store is never written on its account.</summary>
     public bool testMode;
 
+    /// <summary>A level made up during play (an endless run's), read in place of the selected one while it is set.</summary>
+    [NotCloned]
+    public Level? standIn;
+
     protected override void OnCreate()
     {
         if (!instance.IsLive())
@@ -38,6 +42,11 @@ public sealed partial class LevelsManager : Component
     /// <summary>The live record of the level selected for play, or none when the selection is outside the list.</summary>
     public Level? GetCurrentLevel()
     {
+        if (standIn != null)
+        {
+            return standIn;
+        }
+
         var index = LevelButton.SelectedLevelID - 1;
         return index >= 0 && index < levels.Count ? levels[index] : null;
     }

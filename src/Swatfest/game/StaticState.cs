@@ -35,5 +35,6 @@ public static class StaticState
         Levels.levelsCompleted = false;
         Settings.vibrationEnabled = false;
         Base64.errorLog = null;
+        EndlessSelection.daily = false;
     }
 }

@@ -15,11 +15,15 @@ public sealed class TargetScore : Component
     public UIImage? cover;
     public UIText? scoreText;
 
+    /// <summary>A counter with no end (an endless run's) shows only how many were smashed.</summary>
+    public bool countsOnly;
+
     public void SetScoreText()
     {
         if (scoreText != null)
         {
-            scoreText.text = value.ToString(CultureInfo.InvariantCulture) + "/" + maxValue.ToString(CultureInfo.InvariantCulture);
+            var count = value.ToString(CultureInfo.InvariantCulture);
+            scoreText.text = countsOnly ? count : count + "/" + maxValue.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -10,4 +10,6 @@ public static class SceneNames
     public const string About = "About";
     public const string Levels = "Levels";
     public const string Game = "Game";
+    public const string Endless = "Endless";
+    public const string EndlessRun = "EndlessRun";
 }

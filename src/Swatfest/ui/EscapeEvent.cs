@@ -70,6 +70,10 @@ public sealed class EscapeEvent : Component
                 case "NoTimeDialog":
                     PressButton(dialog.Transform, RefuseButton);
                     return true;
+
+                // An ended endless run has nothing to go back to: the scene's back action leaves it, as MENU does.
+                case "GameOverDialog":
+                    continue;
                 case "RenewBoosterDialog":
                 case "LeaveConfirmDialog":
                 // The pause dialog is the play's too: closing it without resuming would leave the play

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -6,7 +7,10 @@ using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
-/// <summary>The missions screen: fills in the player's progress when the screen starts.</summary>
+/// <summary>
+/// The statistics page of the missions screen: fills in the player's progress when the screen starts,
+/// the levels and stars from the level records, the insects, accuracy and time from the play counts.
+/// </summary>
 public sealed class Missions : Component
 {
     public UIText? levelsCompletedText;
@@ -18,8 +22,15 @@ public sealed class Missions : Component
     public UIImage? starsCollectedBar;
     public UIImage? threeStarLevelsBar;
 
+    /// <summary>One text per kind, "ANTS 120", in the order of <see cref="smashedKinds"/>.</summary>
+    public List<UIText> smashedTexts = new();
+    public List<string> smashedKinds = new();
+    public UIText? accuracyText;
+    public UIText? timePlayedText;
+
     protected override void OnStart()
     {
+        ShowPlayCounts(MissionStats.Load(smashedKinds));
         if (!LevelsManager.instance.IsLive())
         {
             World.Log.Warning("Missions: no LevelsManager is running, so there is no progress to show");
@@ -30,6 +41,25 @@ public sealed class Missions : Component
         Show(levelsCompletedText, levelsCompletedBar, tally.LevelsCompleted, tally.Levels);
         Show(starsCollectedText, starsCollectedBar, tally.StarsCollected, tally.MaxStars);
         Show(threeStarLevelsText, threeStarLevelsBar, tally.ThreeStarLevels, tally.Levels);
+    }
+
+    private void ShowPlayCounts(MissionStats stats)
+    {
+        for (var i = 0; i < smashedTexts.Count && i < smashedKinds.Count; i++)
+        {
+            smashedTexts[i].text = InsectNames.Plural(smashedKinds[i]) + " " + stats.SmashedOf(smashedKinds[i]).ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (accuracyText != null)
+        {
+            accuracyText.text = "ACCURACY " + MathF.Round(stats.Accuracy * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
+        if (timePlayedText != null)
+        {
+            var time = TimeSpan.FromSeconds(stats.SecondsPlayed);
+            timePlayedText.text = "TIME PLAYED " + ((int)time.TotalHours).ToString(CultureInfo.InvariantCulture) + ":" + time.ToString("mm\\:ss", CultureInfo.InvariantCulture);
+        }
     }
 
     private static void Show(UIText? text, UIImage? bar, int reached, int of)

@@ -20,7 +20,7 @@ public sealed class ScreensWindowTests
         game.Screenshot("screen-main");
 
         var titleVisits = 1;
-        foreach (var (button, scene) in new[] { ("HowToPlayButton", "HowToPlay"), ("MissionsButton", "Missions"), ("SettingsButton", "Settings"), ("AboutButton", "About") })
+        foreach (var (button, scene) in new[] { ("EndlessButton", "Endless"), ("HowToPlayButton", "HowToPlay"), ("MissionsButton", "Missions"), ("SettingsButton", "Settings"), ("AboutButton", "About") })
         {
             var at = ScreenLayout.Point("Main", button);
             game.Click(at.X, at.Y);

@@ -102,7 +102,7 @@ internal static class ScriptedPlayers
     }
 
     /// <summary>A wanted insect well in view with nothing unwanted near it, nearest the middle first.</summary>
-    private static PathObject? SafeTarget(HeadlessHost host)
+    internal static PathObject? SafeTarget(HeadlessHost host)
     {
         PathObject? best = null;
         var bestDistance = float.MaxValue;
@@ -141,7 +141,7 @@ internal static class ScriptedPlayers
         return false;
     }
 
-    private static List<Vector3[]> SweepRows()
+    internal static List<Vector3[]> SweepRows()
     {
         var rows = new List<Vector3[]>();
         var leftToRight = true;

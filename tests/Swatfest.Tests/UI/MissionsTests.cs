@@ -59,6 +59,9 @@ public sealed class MissionsTests
         Assert.Equal(("1 / " + count, "3 / " + (count * 3), "1 / " + count), (missions.levelsCompletedText!.text, missions.starsCollectedText!.text, missions.threeStarLevelsText!.text));
         Assert.Equal(1f / count, missions.levelsCompletedBar!.fillAmount, 4);
         Assert.Equal(3f / (count * 3), missions.starsCollectedBar!.fillAmount, 4);
+
+        // The numbers are on the second page, behind the missions.
+        ScreenRig.Tap(host, "PagesButton");
         Assert.Same(missions.levelsCompletedText, host.World.Find("LevelsCompleted")!.Transform.Find("Number")!.SceneObject.GetComponent<UIText>());
     }
 }

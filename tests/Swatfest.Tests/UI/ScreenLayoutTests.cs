@@ -46,6 +46,7 @@ public sealed class ScreenLayoutTests
     [InlineData("Settings", null)]
     [InlineData("Settings", "ResetGameConfirmDialog")]
     [InlineData("About", null)]
+    [InlineData("Endless", null)]
     public void EveryWordSitsInTheViewAndInItsCardAndApartFromTheOthers(string scene, string? dialog)
     {
         using var host = ScreenRig.Open(scene);

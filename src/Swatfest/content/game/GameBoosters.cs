@@ -26,8 +26,8 @@ public static class GameBoosters
 
     public sealed record Parts(Booster TimePause, Booster BangTargets, Booster LivesIncrement, ImageFill PauseFill);
 
-    /// <param name="timer">Its clock resumes when a pause ends, as do the insects of <paramref name="paths"/>.</param>
-    public static Parts Build(Transform canvas, UIEvents uiEvents, Registry paths, GameTimer timer)
+    /// <param name="timer">Its clock resumes when a pause ends, as do the insects of <paramref name="paths"/>; a play without a clock has none.</param>
+    public static Parts Build(Transform canvas, UIEvents uiEvents, Registry paths, GameTimer? timer)
     {
         var timePause = Button(canvas, "TimePauseBooster", 0, HudArt.BoosterTimePause, Booster.Type.TIME_PAUSE, uiEvents, nameof(UIEvents.TimePauseBoosterClick));
         var bang = Button(canvas, "TargetsBangBooster", 1, HudArt.BoosterBang, Booster.Type.BANG_TARGETS, uiEvents, nameof(UIEvents.TargetsBangBoosterClick));

@@ -71,7 +71,7 @@ public static class GameDialogs
     }
 
     /// <summary>The booster's picture is set each time the dialog is shown; its Yes button gets its callback then too.</summary>
-    private static void RenewBooster(SceneObject layer, UIEvents uiEvents)
+    internal static void RenewBooster(SceneObject layer, UIEvents uiEvents)
     {
         var root = Template("RenewBoosterDialog", "OUT OF BOOSTERS").Body("Watch a short break to fill this booster up again?")
             .Button("YesButton", "REFILL").Button("NoButton", "NO THANKS", leaves: true).Build(layer.Transform);

@@ -73,6 +73,7 @@ public static class GameScene
             boosterSprites = GameBoosters.Sprites(),
         });
         hud.StarMeter.onFinishCallBack.Add(game, nameof(GameManager.OnTimeOut));
+        controller.Add(new PlayTally());
 
         return content.Scene(new[] { lawn, pathParent, ground, fly, effects, prints, events, controller, hud.Canvas, dialogs });
     }

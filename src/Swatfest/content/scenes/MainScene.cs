@@ -14,7 +14,7 @@ namespace Swatfest.Content.Scenes;
 
 /// <summary>
 /// The title screen: the garden, the game's name on its badge with a ladybug perched on it, a ribbon
-/// with the tag line, PLAY biggest, the menu's pill buttons under it, RATE US and EXIT side by side at
+/// with the tag line, PLAY biggest, ENDLESS and the menu's pill buttons under it (SETTINGS and ABOUT side by side), RATE US and EXIT side by side at
 /// the bottom, and the exit confirmation that the back key opens too.
 /// </summary>
 public static class MainScene
@@ -53,10 +53,11 @@ public static class MainScene
         ScreenParts.Lettered("Tagline", root, "TAP \u00b7 SWIPE \u00b7 SMASH!", 32f, Color.FromHex("#7E141B"), ScreenParts.Bottom, new Vector2(420f, 60f), new Vector2(0f, 886f));
 
         Menu(root, "PlayButton", "PLAY", PillButton.Orange, PlaySize, new Vector2(0f, PlayY), 66f).Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
-        Menu(root, "HowToPlayButton", "HOW TO PLAY", PillButton.Blue, MenuButtonSize, new Vector2(0f, 536f), 42f).Add(uiEvents, nameof(UIEvents.LoadHowToPlayScene));
-        Menu(root, "MissionsButton", "MISSIONS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 428f), 42f).Add(uiEvents, nameof(UIEvents.LoadMissionsScene));
-        Menu(root, "SettingsButton", "SETTINGS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 320f), 42f).Add(uiEvents, nameof(UIEvents.LoadSettingsScene));
-        Menu(root, "AboutButton", "ABOUT", PillButton.Blue, MenuButtonSize, new Vector2(0f, 212f), 42f).Add(uiEvents, nameof(UIEvents.LoadAboutScene));
+        Menu(root, "EndlessButton", "ENDLESS", PillButton.Orange, MenuButtonSize, new Vector2(0f, 536f), 46f).Add(uiEvents, nameof(UIEvents.LoadEndlessScene));
+        Menu(root, "HowToPlayButton", "HOW TO PLAY", PillButton.Blue, MenuButtonSize, new Vector2(0f, 428f), 42f).Add(uiEvents, nameof(UIEvents.LoadHowToPlayScene));
+        Menu(root, "MissionsButton", "MISSIONS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 320f), 42f).Add(uiEvents, nameof(UIEvents.LoadMissionsScene));
+        Menu(root, "SettingsButton", "SETTINGS", PillButton.Blue, SmallButtonSize, new Vector2(-135f, 212f), 36f).Add(uiEvents, nameof(UIEvents.LoadSettingsScene));
+        Menu(root, "AboutButton", "ABOUT", PillButton.Blue, SmallButtonSize, new Vector2(135f, 212f), 36f).Add(uiEvents, nameof(UIEvents.LoadAboutScene));
         Menu(root, "RateUsButton", "RATE US", PillButton.Green, SmallButtonSize, new Vector2(-135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.RateUsButtonEvent), AppId);
         Menu(root, "ExitButton", "EXIT", PillButton.Red, SmallButtonSize, new Vector2(135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
@@ -81,7 +82,9 @@ public static class MainScene
         Critters.Ladybug,
         TitleArt.Ribbon,
         PillButton.Get(PillButton.Orange, PlaySize.X, PlaySize.Y),
+        PillButton.Get(PillButton.Orange, MenuButtonSize.X, MenuButtonSize.Y),
         PillButton.Get(PillButton.Blue, MenuButtonSize.X, MenuButtonSize.Y),
+        PillButton.Get(PillButton.Blue, SmallButtonSize.X, SmallButtonSize.Y),
         PillButton.Get(PillButton.Green, SmallButtonSize.X, SmallButtonSize.Y),
         PillButton.Get(PillButton.Red, SmallButtonSize.X, SmallButtonSize.Y),
     ];
