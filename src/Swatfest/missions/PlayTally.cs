@@ -33,15 +33,12 @@ public sealed class PlayTally : Component
     [NotCloned]
     private readonly HashSet<int> known = new();
 
-    private int strokeHits;
-    private bool strokeOnLawn;
-
     /// <summary>A wanted insect walked off its path unsmashed.</summary>
     public event Action<PathObject>? Escaped;
 
     /// <summary>
-    /// The longest chain of wanted insects in one stroke so far. The stroke's own count feeds it here,
-    /// the one place a combo is reported; a combo rule of the play may report its chain here instead.
+    /// The longest chain of wanted insects in one stroke so far, as the play's combo rule counts it
+    /// (<see cref="Combo.Best"/>): the one place a combo reaches the missions.
     /// </summary>
     public void ReportCombo(int chain) => bestCombo = Math.Max(bestCombo, chain);
 
@@ -53,11 +50,9 @@ public sealed class PlayTally : Component
             secondsPlayed += World.Time.DeltaTime;
         }
 
-        if (World.Input.GetPrimaryDown())
+        if (game != null)
         {
-            // A booster's bang is pressed on a button: only a stroke across the lawn is a combo.
-            strokeHits = 0;
-            strokeOnLawn = !World.Input.PressStartedOverUI;
+            ReportCombo(game.Combo.Best);
         }
 
         Admit();
@@ -129,10 +124,5 @@ public sealed class PlayTally : Component
         }
 
         wantedHits++;
-        if (strokeOnLawn)
-        {
-            strokeHits++;
-            ReportCombo(strokeHits);
-        }
     }
 }

@@ -27,6 +27,9 @@ public sealed class Combo
     /// <summary>Steps scored since the play began: a step that repeats the chain of the one before is still a new one.</summary>
     public int Steps { get; private set; }
 
+    /// <summary>The longest chain since the play began: what the missions count as the play's combo.</summary>
+    public int Best { get; private set; }
+
     public void StartStroke() => Chain = 0;
 
     public void EndStroke() => Chain = 0;
@@ -36,6 +39,7 @@ public sealed class Combo
     public int Wanted()
     {
         Chain++;
+        Best = Math.Max(Best, Chain);
         if (Chain >= 2)
         {
             Steps++;
