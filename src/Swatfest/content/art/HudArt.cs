@@ -86,6 +86,9 @@ public static class HudArt
     /// <summary>The lives booster, 104 x 104: a round green button with a heart and a plus.</summary>
     public static Sprite BoosterLives => Ui("Hud.Booster.Lives", 104, 104, c => HudBoosters.LivesPlus(c, 52f, 50f, 44f));
 
+    /// <summary>What a rescue costs with no booster to pay: the short break card on a violet badge, 104 x 104.</summary>
+    public static Sprite BreakCard => Ui("Hud.BreakCard", 104, 104, c => HudRescue.BreakCard(c, 52f, 50f, 44f));
+
     /// <summary>The gold disc behind a booster's count, 44 x 44.</summary>
     public static Sprite BoosterCount => Ui("Hud.Booster.Count", 44, 44, c => HudBoosters.CountBadge(c, 22f, 21f, 16f));
 
@@ -146,7 +149,7 @@ public static class HudArt
 
     /// <summary>Every HUD sprite at its usual sizes, for warming textures up front.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn, WinBarTrack, WinBarFill }
+        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, BreakCard, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn, WinBarTrack, WinBarFill }
             .Concat(Enum.GetValues<ButtonStyle>().SelectMany(style => ButtonWidths.Select(width => Button(style, width))))
             .ToArray();
 

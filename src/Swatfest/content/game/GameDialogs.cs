@@ -13,13 +13,14 @@ namespace Swatfest.Content.Game;
 public static class GameDialogs
 {
     /// <param name="livesBooster">Pays for one more life in the no-lives dialog.</param>
-    public static SceneObject Build(UIEvents uiEvents, Booster livesBooster, out Dialog yourTarget, out Dialog pause)
+    /// <param name="timePauseBooster">Pays for more time in the time-out dialog.</param>
+    public static SceneObject Build(UIEvents uiEvents, Booster livesBooster, Booster timePauseBooster, out Dialog yourTarget, out Dialog pause)
     {
         var layer = DialogLayer.Build(look: GameLook.Dialogs);
         yourTarget = YourTarget(layer);
         pause = Pause(layer, uiEvents);
         NoLives(layer, uiEvents, livesBooster);
-        NoTime(layer, uiEvents);
+        NoTime(layer, uiEvents, timePauseBooster);
         RenewBooster(layer, uiEvents);
         LeaveConfirm(layer, uiEvents);
         WinDialogTemplate.Build(layer.Transform, uiEvents, GameLook.Dialogs);
@@ -58,6 +59,7 @@ public static class GameDialogs
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs!\nOne more life to go on?")
             .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         Picture(root, HudArt.Heart);
+        RescueCostTag.Build(root, livesBooster, HudArt.BoosterLives, "Too many wrong bugs!\nA heart booster for one more life?", "Too many wrong bugs!\nA short break for one more life?");
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
@@ -88,11 +90,12 @@ public static class GameDialogs
         playOn.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
     }
 
-    private static void NoTime(SceneObject layer, UIEvents uiEvents)
+    private static void NoTime(SceneObject layer, UIEvents uiEvents, Booster timePauseBooster)
     {
         var root = Template("NoTimeDialog", "TIME'S UP").Body("Out of time!\nA short break for more?")
             .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         Picture(root, HudArt.Clock);
+        RescueCostTag.Build(root, timePauseBooster, HudArt.BoosterTimePause, "Out of time!\nAn hourglass for more?", "Out of time!\nA short break for more?");
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
