@@ -24,6 +24,12 @@ public static class MainScene
     /// <summary>The store id that RATE US asks the listing page for.</summary>
     public const string AppId = "com.norvale.swatfest";
 
+    /// <summary>
+    /// The app store RATE US leads to. A desktop build is not sold through a store with a listing
+    /// page, so there is none and the button is not shown; a build for a store sets its host here.
+    /// </summary>
+    public const string StoreHost = "";
+
     /// <summary>Reference pixels from the bottom of the canvas to the centre of each button.</summary>
     public const float PlayY = 680f;
 
@@ -34,10 +40,11 @@ public static class MainScene
     private static readonly Color TitleOutline = Color.FromHex("#7A2E08");
 
     /// <param name="savesToDisk">False when the game found no folder to save in, which the player must be told.</param>
-    public static IEnumerable<SceneObject> Build(GameContent content, bool savesToDisk = true)
+    /// <param name="storeHost">Where RATE US leads; empty hides it.</param>
+    public static IEnumerable<SceneObject> Build(GameContent content, bool savesToDisk = true, string storeHost = StoreHost)
     {
         var events = new SceneObject("UIEvents");
-        var uiEvents = events.Add(new UIEvents());
+        var uiEvents = events.Add(new UIEvents { storeHost = storeHost });
         events.Add(new SceneStartup());
         BackKey.Bind(events, uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
@@ -57,15 +64,21 @@ public static class MainScene
         Menu(root, "MissionsButton", "MISSIONS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 428f), 42f).Add(uiEvents, nameof(UIEvents.LoadMissionsScene));
         Menu(root, "SettingsButton", "SETTINGS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 320f), 42f).Add(uiEvents, nameof(UIEvents.LoadSettingsScene));
         Menu(root, "AboutButton", "ABOUT", PillButton.Blue, MenuButtonSize, new Vector2(0f, 212f), 42f).Add(uiEvents, nameof(UIEvents.LoadAboutScene));
-        Menu(root, "RateUsButton", "RATE US", PillButton.Green, SmallButtonSize, new Vector2(-135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.RateUsButtonEvent), AppId);
-        Menu(root, "ExitButton", "EXIT", PillButton.Red, SmallButtonSize, new Vector2(135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
+        // Without a store to rate on, EXIT stands alone in the middle.
+        var rates = storeHost.Length > 0;
+        if (rates)
+        {
+            Menu(root, "RateUsButton", "RATE US", PillButton.Green, SmallButtonSize, new Vector2(-135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.RateUsButtonEvent), AppId);
+        }
+
+        Menu(root, "ExitButton", "EXIT", PillButton.Red, SmallButtonSize, new Vector2(rates ? 135f : 0f, 84f), 38f).Add(uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
         if (!savesToDisk)
         {
             ScreenParts.Lettered("SavingOff", root, "SAVING IS OFF: NO FOLDER FOR PROGRESS", 26f, TitleOutline, ScreenParts.Bottom, new Vector2(680f, 44f), new Vector2(0f, 770f));
         }
 
-        return content.Scene(new[] { events, canvas, Dialogs(uiEvents) });
+        return content.Scene(new[] { events, canvas, LinkNoticeTemplate.Build(), Dialogs(uiEvents) });
     }
 
     private static Platform.Events.EventList Menu(Transform root, string name, string label, PillColors colors, Vector2 size, Vector2 position, float fontSize) =>
