@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Sequences;
 using Swatfest.Platform.UI;
@@ -22,13 +23,16 @@ public sealed class LinkNotice : Component
 
     public UIText? message;
 
+    /// <summary>The most characters of an address on one line of the plate.</summary>
+    public const int LineLength = 36;
+
     public bool IsShowing => panel != null && panel.ActiveSelf;
 
     public void Show(string address)
     {
         if (message != null)
         {
-            message.text = Heading + "\n" + address;
+            message.text = Heading + "\n" + InLines(address);
         }
 
         panel?.SetActive(true);
@@ -41,6 +45,30 @@ public sealed class LinkNotice : Component
     {
         StopAllSequences();
         panel?.SetActive(false);
+    }
+
+    /// <summary>An address has no spaces to wrap at: it is broken after its slashes and query marks, or anywhere when a part is too long.</summary>
+    public static string InLines(string address)
+    {
+        var lines = new StringBuilder();
+        var lastBreak = -1;
+        var start = 0;
+        for (var i = 0; i < address.Length; i++)
+        {
+            if (address[i] is '/' or '?' or '&' or '=')
+            {
+                lastBreak = i;
+            }
+
+            if (i - start + 1 > LineLength)
+            {
+                var end = lastBreak >= start ? lastBreak + 1 : i;
+                lines.Append(address, start, end - start).Append('\n');
+                start = end;
+            }
+        }
+
+        return lines.Append(address, start, address.Length - start).ToString();
     }
 
     private IEnumerator HideLater()

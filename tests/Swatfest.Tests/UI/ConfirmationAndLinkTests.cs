@@ -157,7 +157,10 @@ public sealed class ConfirmationAndLinkTests
         host.Step();
 
         Assert.True(notice.IsShowing);
-        Assert.Equal(LinkNotice.Heading + "\nftp://store.example/store/apps/details?id=x", notice.message!.text);
+        var lines = notice.message!.text.Split('\n');
+        Assert.Equal(LinkNotice.Heading, lines[0]);
+        Assert.Equal("ftp://store.example/store/apps/details?id=x", string.Concat(lines.Skip(1)));
+        Assert.All(lines.Skip(1), line => Assert.InRange(line.Length, 1, LinkNotice.LineLength));
         host.TapWorld(notice.panel!.Transform.Position);
         Assert.False(notice.IsShowing);
 
@@ -165,6 +168,13 @@ public sealed class ConfirmationAndLinkTests
         host.RunSeconds(LinkNotice.ShowSeconds + 0.1f);
         Assert.False(notice.IsShowing);
     }
+
+    [Theory]
+    [InlineData("https://a.example/x", new[] { "https://a.example/x" })]
+    [InlineData("https://store.example/store/apps/details?id=com.norvale.swatfest", new[] { "https://store.example/store/apps/", "details?id=com.norvale.swatfest" })]
+    [InlineData("https://a.example/abcdefghijklmnopqrstuvwxyzabcdefghijklmnop", new[] { "https://a.example/", "abcdefghijklmnopqrstuvwxyzabcdefghij", "klmnop" })]
+    public void AnAddressIsBrokenIntoLinesAfterItsSlashesOrWhereALineIsFull(string address, string[] lines) =>
+        Assert.Equal(lines, LinkNotice.InLines(address).Split('\n'));
 
     [Fact]
     public void ADesktopTitleScreenHasNoRateUs_ABuildForAStoreHasItAndItOpensTheListing()
