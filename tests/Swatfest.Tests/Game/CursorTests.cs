@@ -1,5 +1,7 @@
+using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
+using Swatfest.Content.Art;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
 using Xunit;
@@ -26,6 +28,26 @@ public sealed class CursorTests
         }
 
         Assert.False(host.World.Input.CursorVisible);
+        Assert.True(cursor.shadow!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSwatterIsNotDrawnBeforeThePointerIsKnownNorAfterItLeaves_TheSystemPointerShowsThen()
+    {
+        using var host = PlayRig.StartAtTitle();
+        var cursor = GameCursor.instance!;
+        bool SwatterDrawn() => host.Draw().Items.Any(i => i.Sprite == HudArt.Cursor || i.Sprite == HudArt.CursorShadow);
+
+        Assert.Equal((false, true), (SwatterDrawn(), host.World.Input.CursorVisible));
+
+        host.MoveTo(new Vector2(300f, 600f));
+        Assert.Equal((true, false), (SwatterDrawn(), host.World.Input.CursorVisible));
+
+        host.PointerLeaves();
+        Assert.Equal((false, true), (SwatterDrawn(), host.World.Input.CursorVisible));
+
+        host.MoveTo(new Vector2(10f, 1270f));
+        Assert.True(SwatterDrawn());
         Assert.True(cursor.shadow!.SceneObject.ActiveSelf);
     }
 

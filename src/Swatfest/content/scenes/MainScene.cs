@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Norvale.Swatfest.Game;
@@ -95,7 +96,7 @@ public static class MainScene
         TitleArt.Ribbon,
         PillButton.Get(PillButton.Orange, PlaySize.X, PlaySize.Y),
         PillButton.Get(PillButton.Blue, MenuButtonSize.X, MenuButtonSize.Y),
-        PillButton.Get(PillButton.Green, SmallButtonSize.X, SmallButtonSize.Y),
+        .. StoreHost.Length > 0 ? [PillButton.Get(PillButton.Green, SmallButtonSize.X, SmallButtonSize.Y)] : Array.Empty<Sprite>(),
         PillButton.Get(PillButton.Red, SmallButtonSize.X, SmallButtonSize.Y),
     ];
 
