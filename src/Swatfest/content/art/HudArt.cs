@@ -108,7 +108,11 @@ public static class HudArt
     public static Sprite CursorShadow => Sprites.Get("Hud.CursorShadow", name => Painter.Make(name, 80f, 80f, Painter.UiPixelScale, Painter.UiPixelsPerUnit, new Vector2(33f / 80f, 1f - 33f / 80f), c => HudPointers.SwatterShadow(c, 33f, 33f)));
 
     /// <summary>The dialog panel, 640 x 760: a cream card (600 x 640, from 20, 80) under a red ribbon header for the title (from y 24 to 124).</summary>
-    public static Sprite Dialog => Ui("Hud.Dialog", 640, 760, c => HudPanels.Dialog(c, new SKRect(20f, 80f, 620f, 720f), new SKRect(26f, 24f, 614f, 124f)));
+    public static Sprite Dialog => ShortDialog(760);
+
+    /// <summary>The dialog's card and ribbon, 640 wide and <paramref name="height"/> tall, for a dialog with less to say.</summary>
+    public static Sprite ShortDialog(int height) =>
+        Ui(height == 760 ? "Hud.Dialog" : $"Hud.Dialog.{Check(height)}", 640, height, c => HudPanels.Dialog(c, new SKRect(20f, 80f, 620f, height - 40f), new SKRect(26f, 24f, 614f, 124f)));
 
     /// <summary>The playfield lawn, 720 x 1280: the whole screen (10 x 5.625 world units).</summary>
     public static Sprite Lawn => Ui("Hud.Lawn", 720, 1280, c => LawnPainter.Paint(c, 720f, 1280f));

@@ -100,11 +100,14 @@ public static class MainScene
         PillButton.Get(PillButton.Red, SmallButtonSize.X, SmallButtonSize.Y),
     ];
 
+    /// <summary>The exit question is two lines and two buttons: a dialog no taller than they need.</summary>
+    public const float ExitHeight = 470f;
+
     private static SceneObject Dialogs(UIEvents uiEvents)
     {
         var layer = DialogLayer.Build(look: GameLook.Dialogs);
         var exit = new DialogTemplate("ExitConfirmDialog").Title("EXIT").Body("Leave the garden? The bugs will still be here when you come back.")
-            .Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs)
+            .Size(GameLook.DialogWidth, ExitHeight).Look(GameLook.ShortDialogs(ExitHeight))
             .Button(UIEvents.YesButtonName, "YES", leaves: true).Button(UIEvents.NoButtonName, "NO").Build(layer.Transform);
         ConfirmDialogs.BindAnswers(exit, uiEvents, nameof(UIEvents.ExitConfirmDialogEvent));
         return layer;
