@@ -40,11 +40,11 @@ public static class SettingsScene
         top -= RowHeight + 20f;
         settings.sfxSlider = SwitchRow(frame.Panel, "Effects", top, "EFFECTS", settings, nameof(Settings.ToggleSFX));
         settings.sfxSlider.onValueChanged.Add(settings, nameof(Settings.OnSFXSliderChange));
-        top -= RowHeight + 60f;
+        top -= RowHeight + 100f;
 
         settings.vibrationButton = VibrationButton(frame.Panel, top, settings);
 
-        top -= WideButtonSize.Y + 80f;
+        top -= WideButtonSize.Y + 110f;
         ScreenParts.Pill("ResetGameButton", frame.Panel, "RESET GAME", PillButton.Red, WideButtonSize, ScreenParts.Top, new Vector2(0f, top - WideButtonSize.Y / 2f), 42f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.ShowResetGameConfirmDialog));
         ScreenParts.Text("ResetHint", frame.Panel, "Starts again from level 1.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - WideButtonSize.Y - 26f));
