@@ -4,6 +4,7 @@ using Norvale.Swatfest.Game;
 using Swatfest.Content.Art;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 using Xunit;
 using GameCursor = Norvale.Swatfest.Game.Cursor;
 
@@ -68,6 +69,41 @@ public sealed class CursorTests
         Assert.False(trail.ActiveSelf);
         host.MoveToWorld(spot);
         Assert.False(trail.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("LeaveConfirmDialog/Buttons/NoButton")]
+    [InlineData("LeaveConfirmDialog")]
+    public void APressWithADialogUpDrawsNoSwipeOverTheDialog(string where)
+    {
+        var (host, _) = LevelRig.Play(1);
+        using var __ = host;
+        UIEvents.instance!.ShowLeaveConfirmDialog();
+        host.RunSeconds(0.6f);
+        var spot = host.World.Find("Dialogs")!.Transform.Find(where)!.Position;
+
+        host.PressAtWorld(spot);
+        host.MoveToWorld(spot + new Vector3(0.2f, 0f, 0f));
+        host.MoveToWorld(spot + new Vector3(0.4f, 0.05f, 0f));
+
+        Assert.False(GameCursor.instance!.trailRenderer!.ActiveSelf);
+        Assert.DoesNotContain(host.Draw().Items, i => i.Kind == DrawKind.Trail);
+    }
+
+    [Fact]
+    public void ASwipeOnTheLawnStopsBeingDrawnWhenADialogComesUpUnderIt()
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var __ = host;
+        var spot = LevelRig.OpenGround(host, lane: 0.5f);
+        host.PressAtWorld(spot);
+        host.MoveToWorld(spot + new Vector3(0.3f, 0f, 0f));
+        Assert.True(GameCursor.instance!.trailRenderer!.ActiveSelf);
+
+        game.Pause();
+        host.MoveToWorld(spot + new Vector3(0.6f, 0f, 0f));
+
+        Assert.False(GameCursor.instance.trailRenderer.ActiveSelf);
     }
 
     [Fact]
