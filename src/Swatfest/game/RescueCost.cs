@@ -12,6 +12,8 @@ namespace Norvale.Swatfest.Game;
 /// </summary>
 public sealed class RescueCost : Component
 {
+    public const string BreakText = "BREAK";
+
     /// <summary>Pays for the rescue while it has any left.</summary>
     public Booster? booster;
 
@@ -19,7 +21,7 @@ public sealed class RescueCost : Component
     public Sprite? breakSprite;
     public UIImage? icon;
 
-    /// <summary>The booster's count beside its picture; switched off for the break.</summary>
+    /// <summary>Beside the picture: how many of the booster are left, or the word for the break.</summary>
     public UIText? count;
 
     public UIText? body;
@@ -41,8 +43,7 @@ public sealed class RescueCost : Component
 
         if (count != null)
         {
-            count.text = paid ? booster!.GetValue().ToString(CultureInfo.InvariantCulture) : "";
-            count.Transform.Parent?.SceneObject.SetActive(paid);
+            count.text = paid ? "\u00d7" + booster!.GetValue().ToString(CultureInfo.InvariantCulture) : BreakText;
         }
 
         if (body != null)

@@ -33,8 +33,8 @@ public sealed class RescueCostTests
         var tag = dialog.Transform.Find("Buttons/YesButton/Cost")!;
         var count = tag.Find("Count")!;
 
-        Assert.Equal(icon, tag.SceneObject.GetComponent<UIImage>()!.sprite!.Name);
-        Assert.Equal((stock > 0, stock > 0 ? stock.ToString() : ""), (count.SceneObject.ActiveSelf, count.Find("Text")!.SceneObject.GetComponent<UIText>()!.text));
+        Assert.Equal(icon, tag.Find("Icon")!.SceneObject.GetComponent<UIImage>()!.sprite!.Name);
+        Assert.Equal(stock > 0 ? "\u00d7" + stock : RescueCost.BreakText, count.SceneObject.GetComponent<UIText>()!.text);
         Assert.Contains(words, dialog.Transform.Find("Body")!.SceneObject.GetComponent<UIText>()!.text, StringComparison.Ordinal);
 
         BoosterRig.TapButton(host, dialog, "YesButton");

@@ -59,7 +59,7 @@ public static class GameDialogs
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs!\nOne more life to go on?")
             .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         Picture(root, HudArt.Heart);
-        RescueCostTag.Build(root, livesBooster, HudArt.BoosterLives, "Too many wrong bugs!\nA heart booster for one more life?", "Too many wrong bugs!\nA short break for one more life?");
+        RescueCostTag.Build(root, livesBooster, HudArt.BoosterLives, "Too many wrong bugs!\nSpend a heart booster\nfor one more life?", "Too many wrong bugs!\nWatch a short break\nfor one more life?");
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
@@ -95,7 +95,7 @@ public static class GameDialogs
         var root = Template("NoTimeDialog", "TIME'S UP").Body("Out of time!\nA short break for more?")
             .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         Picture(root, HudArt.Clock);
-        RescueCostTag.Build(root, timePauseBooster, HudArt.BoosterTimePause, "Out of time!\nAn hourglass for more?", "Out of time!\nA short break for more?");
+        RescueCostTag.Build(root, timePauseBooster, HudArt.BoosterTimePause, "Out of time!\nSpend an hourglass\nfor more time?", "Out of time!\nWatch a short break\nfor more time?");
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }

@@ -9,22 +9,26 @@ using Swatfest.Platform.UI;
 namespace Swatfest.Content.Game;
 
 /// <summary>
-/// The price on a rescue dialog's Yes button ("Cost"): the paying booster's face with its count on
-/// the button's upper right end, as the booster looks in the HUD, or the short break card.
+/// The price on a rescue dialog's Yes button ("Cost"): a tag standing on the button's top edge with
+/// the paying booster's face and how many are left, or the short break card.
 /// </summary>
 public static class RescueCostTag
 {
-    private const float Size = 84f;
+    private const float Width = 176f;
+    private const float Height = 60f;
     private static readonly Color Ink = Color.FromHex("#3E2410");
 
     public static RescueCost Build(SceneObject dialog, Booster booster, Sprite boosterSprite, string boosterBody, string breakBody)
     {
+        // The dialog's picture moves up and in a little to leave the tag its room above the buttons.
+        dialog.Transform.Find("Picture")?.SceneObject.GetComponent<UIRect>()?.At(new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), new Vector2(0f, -68f));
         var yes = dialog.Transform.Find("Buttons/YesButton")!;
-        var tag = UIParts.Rect("Cost", yes, new Vector2(1f, 1f), new Vector2(Size, Size), new Vector2(-16f, 2f));
-        var icon = tag.Add(new UIImage { sprite = boosterSprite, preserveAspect = true });
-        var badge = UIParts.Rect("Count", tag.Transform, new Vector2(1f, 0f), new Vector2(40f, 40f), new Vector2(-6f, 8f));
-        badge.Add(new UIImage { sprite = HudArt.BoosterCount });
-        var count = UIParts.Label(badge, "", 26f, Ink);
+        var tag = UIParts.Rect("Cost", yes, new Vector2(0.5f, 1f), new Vector2(Width, Height), new Vector2(0f, 22f));
+        tag.Add(new UIImage { sprite = HudArt.Tile((int)Width, (int)Height) });
+        var picture = UIParts.Rect("Icon", tag.Transform, new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(34f, 2f));
+        var icon = picture.Add(new UIImage { sprite = boosterSprite, preserveAspect = true });
+        var words = UIParts.Rect("Count", tag.Transform, new Vector2(1f, 0.5f), new Vector2(106f, 44f), new Vector2(-60f, 2f));
+        var count = words.Add(new UIText { text = "", fontSize = 28f, color = Ink });
         var body = dialog.Transform.Find("Body")!.SceneObject.GetComponent<UIText>();
         return yes.SceneObject.Add(new RescueCost
         {
