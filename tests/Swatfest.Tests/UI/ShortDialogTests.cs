@@ -4,6 +4,7 @@ using Norvale.Swatfest.Game;
 using Swatfest.Content.Game;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.UI;
+using Swatfest.Tests.Game;
 using Swatfest.Tests.Map;
 using Xunit;
 
@@ -22,16 +23,26 @@ public sealed class ShortDialogTests
     [Theory]
     [InlineData("ExitConfirmDialog", new[] { "Title", "Body", "Buttons" })]
     [InlineData("LockedDialog", new[] { "Title", "Level", "Body", "Buttons" })]
+    [InlineData("LeaveConfirmDialog", new[] { "Title", "Body", "Buttons" })]
     public void TheDialogIsShorterThanAFullOneAndItsPartsStandApartTopToBottom(string name, string[] parts)
     {
-        using var host = name == "LockedDialog" ? MapRig.Map(records: 30, lastReached: 3) : ScreenRig.Open("Main");
-        if (name == "LockedDialog")
+        using var host = name switch
         {
-            UIEvents.instance!.ShowLockedDialog(7);
-        }
-        else
+            "LockedDialog" => MapRig.Map(records: 30, lastReached: 3),
+            "LeaveConfirmDialog" => LevelRig.Play(1).Host,
+            _ => ScreenRig.Open("Main"),
+        };
+        switch (name)
         {
-            UIEvents.instance!.ShowExitConfirmDialog();
+            case "LockedDialog":
+                UIEvents.instance!.ShowLockedDialog(7);
+                break;
+            case "LeaveConfirmDialog":
+                UIEvents.instance!.ShowLeaveConfirmDialog();
+                break;
+            default:
+                UIEvents.instance!.ShowExitConfirmDialog();
+                break;
         }
 
         host.RunSeconds(1f);

@@ -27,6 +27,8 @@ public static class GameDialogs
         return layer;
     }
 
+    public const float LeaveHeight = 450f;
+
     private static DialogTemplate Template(string name, string title) =>
         new DialogTemplate(name).Title(title).Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs);
 
@@ -82,7 +84,9 @@ public static class GameDialogs
     /// <summary>Asked by the back key during play: YES goes back to the map, NO plays on.</summary>
     private static void LeaveConfirm(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("LeaveConfirmDialog", "LEAVE LEVEL?").Body("Go back to the map? This play's score is lost.")
+        // Two lines and two buttons: no taller than they need.
+        var root = new DialogTemplate("LeaveConfirmDialog").Title("LEAVE LEVEL?").Body("Go back to the map? This play's score is lost.")
+            .Size(GameLook.DialogWidth, LeaveHeight).Look(GameLook.ShortDialogs(LeaveHeight))
             .Button("YesButton", "LEAVE", leaves: true).Button("NoButton", "PLAY ON").Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
         var playOn = DialogTemplate.ButtonOf(root, "NoButton")!;
