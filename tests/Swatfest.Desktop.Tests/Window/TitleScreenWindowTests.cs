@@ -77,13 +77,15 @@ public sealed class TitleScreenWindowTests
 
         game.Key("F11");
         var (width, height) = game.WaitForWindowSize(size => size.Width != TitleScreenLayout.WindowWidth);
-        var shot = game.Screenshot("fullscreen");
         var view = Platform.Raylib.Window.ViewRect.Fit(width, height);
-
         Assert.True(view.X > 20, $"a {width}x{height} screen leaves no side margins to check");
+
         // The bars are the lawn shaded down, not a flat black: greener than anything else, darker than the view's lawn, never one colour.
+        // The first frames after the resize may still show the window's old picture.
+        static bool ShadedLawn(Rgb m) => m.G > m.R && m.G > m.B && m.G > 25;
+        var shot = game.WaitForPicture(s => Enumerable.Range(1, 7).All(i => ShadedLawn(s.Around(view.X / 2, height * i / 8))), "shaded lawn in the margins");
+        game.Screenshot("fullscreen");
         var margin = Enumerable.Range(1, 7).Select(i => shot.Around(view.X / 2, height * i / 8)).ToList();
-        Assert.All(margin, m => Assert.True(m.G > m.R && m.G > m.B && m.G > 25, $"the margin is {m}, not shaded lawn"));
         Assert.True(margin.Distinct().Count() > 1, $"the margin is one flat {margin[0]}");
         var skyInView = shot.Around(view.X + view.Width * 8 / 100, view.Y + view.Height * 2 / 100);
         var lawnInView = shot.Around(view.X + view.Width / 2, view.Y + view.Height * 98 / 100);
