@@ -103,7 +103,7 @@ public sealed class DesktopHost
         var exitCode = ExitNormal;
         try
         {
-            renderer = new DrawListRenderer(Log, options.MarginColor, fontRasterising);
+            renderer = new DrawListRenderer(Log, options.MarginColor, options.MarginPicture, fontRasterising);
             audio = new AudioPlayer(Log);
             scenesRegistering?.GetAwaiter().GetResult();
             Loop(firstScene, renderer, audio, closeRequests);

@@ -13,8 +13,11 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = 960;
 
-    /// <summary>The bars beside or above the letterboxed view.</summary>
+    /// <summary>The bars beside or above the letterboxed view, where no <see cref="MarginPicture"/> is given.</summary>
     public Color MarginColor { get; init; } = new(0.07f, 0.08f, 0.07f);
+
+    /// <summary>Painted in the bars instead: scaled to cover the whole window and centred, the view over its middle.</summary>
+    public Sprite? MarginPicture { get; init; }
 
     public int FramesPerSecond { get; init; } = 60;
 

@@ -11,7 +11,7 @@ internal static class Program
     private static int Main()
     {
         // Made first: it sets up the process's memory before any worker starts.
-        var host = new DesktopHost(new DesktopOptions { Icon = GameIcon.Sprite });
+        var host = new DesktopHost(new DesktopOptions { Icon = GameIcon.Sprite, MarginPicture = WindowBackdrop.Sprite });
 
         // The title screen's pictures are painted on workers while the game is built and the window opens.
         _ = Task.Run(() => Parallel.ForEach(MainScene.Pictures(), picture => picture.GetPixels()));

@@ -12,8 +12,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Draws a frame's draw list into the letterboxed view: the margins in a dark colour,
-/// then every item back to front, clipped to the view.
+/// Draws a frame's draw list into the letterboxed view: the margins in a dark colour or a
+/// picture, then every item back to front, clipped to the view.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -23,10 +23,12 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TrailDrawer trails;
     private readonly ShownScaleFilter filters = new();
     private readonly Raylib_cs.Color margin;
+    private readonly Sprite? marginPicture;
     private readonly Vector2[] fan = new Vector2[8];
 
-    public DrawListRenderer(Log log, Core.Color marginColor, Task<FontRaster?> fontRasterising)
+    public DrawListRenderer(Log log, Core.Color marginColor, Sprite? marginPicture, Task<FontRaster?> fontRasterising)
     {
+        this.marginPicture = marginPicture;
         font = TextFont.Load(log, fontRasterising);
         text = new TextDrawer(font);
         trails = new TrailDrawer(textures.White.Id);
@@ -121,10 +123,36 @@ internal sealed class DrawListRenderer : IDisposable
         var height = Rl.GetScreenHeight();
         var below = view.Y + view.Height;
         var right = view.X + view.Width;
-        Rl.DrawRectangle(0, 0, width, view.Y, margin);
-        Rl.DrawRectangle(0, below, width, height - below, margin);
-        Rl.DrawRectangle(0, view.Y, view.X, view.Height, margin);
-        Rl.DrawRectangle(right, view.Y, width - right, view.Height, margin);
+        Margin(0, 0, width, view.Y, width, height);
+        Margin(0, below, width, height - below, width, height);
+        Margin(0, view.Y, view.X, view.Height, width, height);
+        Margin(right, view.Y, width - right, view.Height, width, height);
+    }
+
+    /// <summary>
+    /// One bar: the part of the margin picture that lies under it when the picture covers the whole
+    /// window, so the bars on both sides are one picture with the view laid over its middle.
+    /// </summary>
+    private void Margin(int x, int y, int w, int h, int windowWidth, int windowHeight)
+    {
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+
+        if (marginPicture == null)
+        {
+            Rl.DrawRectangle(x, y, w, h, margin);
+            return;
+        }
+
+        var picture = textures.Get(marginPicture);
+        var source = picture.Source;
+        var scale = MathF.Max(windowWidth / source.Width, windowHeight / source.Height);
+        var left = (windowWidth - source.Width * scale) / 2f;
+        var top = (windowHeight - source.Height * scale) / 2f;
+        var part = new Rectangle(source.X + (x - left) / scale, source.Y + (y - top) / scale, w / scale, h / scale);
+        Rl.DrawTexturePro(picture.Texture, part, new Rectangle(x, y, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     private TextureRegion Filtered(in DrawItem item, in TextureRegion region, in ViewProjection projection)

@@ -14,6 +14,9 @@ namespace Swatfest.Platform.Raylib.Input;
 internal sealed class InputReader
 {
     private bool wasTouching;
+
+    /// <summary>The mouse has reported a position: raylib says (0, 0) until its first move.</summary>
+    private bool mouseSeen;
     private bool cursorHidden;
 
     /// <summary>F11 or Ctrl+Cmd+F went down this frame: the host's fullscreen toggle, not a key the game sees.</summary>
@@ -47,7 +50,10 @@ internal sealed class InputReader
             snapshot.PrimaryHeld = Rl.IsMouseButtonDown(MouseButton.Left);
             snapshot.PrimaryPressed = Rl.IsMouseButtonPressed(MouseButton.Left);
             snapshot.PrimaryReleased = Rl.IsMouseButtonReleased(MouseButton.Left) || wasTouching;
+            mouseSeen |= Rl.GetMouseDelta() != Vector2.Zero || snapshot.PrimaryPressed;
         }
+
+        snapshot.PointerInside = touching || (mouseSeen && Rl.IsCursorOnScreen());
 
         wasTouching = touching;
         snapshot.PointerPosition = view.WindowToView(window);

@@ -103,6 +103,7 @@ public sealed class HeadlessHost : IDisposable
     public void PressAt(Vector2 screen)
     {
         snapshot.PointerPosition = screen;
+        snapshot.PointerInside = true;
         snapshot.PrimaryHeld = true;
         snapshot.PrimaryPressed = true;
         Step();
@@ -114,10 +115,18 @@ public sealed class HeadlessHost : IDisposable
     public void MoveTo(Vector2 screen)
     {
         snapshot.PointerPosition = screen;
+        snapshot.PointerInside = true;
         Step();
     }
 
     public void MoveToWorld(Vector3 world) => MoveTo(WorldToScreen(world));
+
+    /// <summary>The pointer leaves the window (until the next press or move), and runs one frame.</summary>
+    public void PointerLeaves()
+    {
+        snapshot.PointerInside = false;
+        Step();
+    }
 
     public void Release()
     {

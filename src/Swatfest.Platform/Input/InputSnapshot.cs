@@ -11,6 +11,12 @@ public sealed class InputSnapshot
 {
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>
+    /// Whether the pointer is over the view at a position the device has reported: a mouse that has not
+    /// moved since the window opened, or has left it, has none.
+    /// </summary>
+    public bool PointerInside { get; set; }
+
     public bool PrimaryHeld { get; set; }
 
     /// <summary>The primary button went down during the frame (kept even when it was also released).</summary>

@@ -16,6 +16,9 @@ public sealed class PointerInput
     /// <summary>The same point in world units (z 0), converted once as the frame reads its input.</summary>
     public Vector3 PointerWorldPosition { get; private set; }
 
+    /// <summary>False until the device reports where the pointer is, and while it is outside the window.</summary>
+    public bool PointerInside { get; private set; }
+
     public bool PrimaryHeld { get; private set; }
 
     public float Wheel { get; private set; }
@@ -45,6 +48,7 @@ public sealed class PointerInput
     internal void Apply(InputSnapshot snapshot, MainCamera camera)
     {
         PointerPosition = snapshot.PointerPosition;
+        PointerInside = snapshot.PointerInside;
         PointerWorldPosition = camera.ScreenToWorld(snapshot.PointerPosition);
         pressed = snapshot.PrimaryPressed;
         released = snapshot.PrimaryReleased;

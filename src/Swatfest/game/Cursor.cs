@@ -68,10 +68,30 @@ public sealed class Cursor : Component
 
     public void DisableTrail() => trailRenderer?.SetActive(false);
 
+    /// <summary>
+    /// Until the pointer's place is known (the mouse has not moved since the window opened, or it is
+    /// outside the window) the swatter would stand clipped in a corner: the system pointer shows instead.
+    /// </summary>
     private void DrawCursor()
     {
         pos = World.Input.PointerWorldPosition;
         Transform.Position = pos;
-        World.Input.CursorVisible = false;
+        var inside = World.Input.PointerInside;
+        World.Input.CursorVisible = !inside;
+        if (!World.Device.IsMobilePlatform)
+        {
+            ShowSwatter(inside);
+        }
+    }
+
+    private void ShowSwatter(bool show)
+    {
+        var own = GetComponent<SpriteRenderer>();
+        if (own != null)
+        {
+            own.Enabled = show;
+        }
+
+        shadow?.SceneObject.SetActive(show);
     }
 }

@@ -22,7 +22,9 @@ public sealed partial class GameManager
         {
             mouseClickDown = true;
             tempClickPosition = FarAway;
-            if (Cursor.instance.IsLive())
+
+            // The swipe is drawn on top of everything: a press on a button, or with a dialog up, must not draw one over it.
+            if (Cursor.instance.IsLive() && isRunning && !input.PressStartedOverUI)
             {
                 Cursor.instance.EnableTrail();
             }
@@ -40,6 +42,12 @@ public sealed partial class GameManager
             {
                 Cursor.instance.DisableTrail();
             }
+        }
+
+        else if (!isRunning && Cursor.instance.IsLive())
+        {
+            // A dialog came up under a swipe: the swipe ends there.
+            Cursor.instance.DisableTrail();
         }
 
         // A press that began on a button belongs to the button, not to the playfield.

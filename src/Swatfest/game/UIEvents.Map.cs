@@ -55,6 +55,24 @@ public sealed partial class UIEvents
         playConfirmDialog.Show(true);
     }
 
+    /// <summary>Says which level is locked and which one to win to open it, with the locked level's own button.</summary>
+    public void ShowLockedDialog(int levelID)
+    {
+        if (lockedDialog == null)
+        {
+            return;
+        }
+
+        var root = lockedDialog.Transform;
+        SetText(root.Find("Level/Number"), levelID.ToString(CultureInfo.InvariantCulture));
+        SetText(root.Find("Body"), LockedWords(levelID));
+        lockedDialog.Show(false);
+    }
+
+    public static string LockedWords(int levelID) => levelID > 1
+        ? "Win LEVEL " + CommonUtil.IntToString(levelID - 1) + "\nto open LEVEL " + CommonUtil.IntToString(levelID) + "."
+        : "Win the level before this one to open it.";
+
     public void CloseLockedDialog() => lockedDialog?.Hide(true);
 
     public void ShowLevelsCompletedDialog()

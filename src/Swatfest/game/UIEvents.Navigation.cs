@@ -13,8 +13,11 @@ public sealed partial class UIEvents
     /// <summary>The app store's listing page; the app's id goes into its query.</summary>
     public const string StoreListingPath = "/store/apps/details";
 
-    /// <summary>Scheme and host of the app store that RATE US opens, without a trailing slash.</summary>
-    public string storeHost = "https://play.google.com";
+    /// <summary>
+    /// Scheme and host of the app store that RATE US opens, without a trailing slash. A desktop build
+    /// has no store page to rate on: empty, and the title screen hides RATE US.
+    /// </summary>
+    public string storeHost = "";
 
     public void ShowResetGameConfirmDialog() =>
         ShowConfirmation(resetGameConfirmDialog, "ResetGameConfirmDialog", AdPackage.AdEvent.Event.ON_SHOW_RESET_GAME_DIALOG);
@@ -123,12 +126,16 @@ public sealed partial class UIEvents
         return true;
     }
 
-    /// <summary>Through the platform's opener only, which takes http and https addresses and nothing else.</summary>
+    /// <summary>
+    /// Through the platform's opener only, which takes http and https addresses and nothing else. When
+    /// it cannot, the screen says so with the address: a tap that seems to do nothing reads as broken.
+    /// </summary>
     private void OpenOutside(string address)
     {
         if (!World.Device.OpenAddress(address))
         {
             World.Log.Warning($"Could not open {address}");
+            World.FindComponent<LinkNotice>()?.Show(address);
         }
     }
 }

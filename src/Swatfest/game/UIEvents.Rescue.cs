@@ -10,6 +10,7 @@ public sealed partial class UIEvents
     {
         PlayAww();
         Game()?.Pause();
+        CostOf(noLivesDialog)?.Refresh();
         noLivesDialog?.Show(false);
     }
 
@@ -21,24 +22,32 @@ public sealed partial class UIEvents
         }
 
         PlayAww();
+        CostOf(noTimeDialog)?.Refresh();
         noTimeDialog?.Show(false);
         World.Log.Info("Show Timeout dialog");
     }
 
-    /// <summary>More time after a short break: two star periods back once the break has been watched.</summary>
+    /// <summary>
+    /// Two star periods back: paid at once with a time-pause booster when one is left (its hourglass
+    /// is on the button), otherwise once a short break has been watched.
+    /// </summary>
     public void NoTimeDialogYesButtonEvent()
     {
+        if (CostOf(noTimeDialog) is { PaidByBooster: true } cost)
+        {
+            cost.booster!.DecreaseValue();
+            MoreTime();
+            Game()?.Resume();
+            noTimeDialog?.Hide(false);
+            PlaySound(AudioSources.instance?.increaseSFX);
+            return;
+        }
+
         var button = YesButtonOf(noTimeDialog);
         SetInteractable(button, false);
 
         vantorEvent.RemoveAllListeners();
-        vantorEvent.AddListener(() =>
-        {
-            if (Timer.instance.IsLive())
-            {
-                Timer.instance.IncreaseTime(2.0f);
-            }
-        });
+        vantorEvent.AddListener(MoreTime);
         vantorEvent.AddListener(() => Game()?.Resume());
         vantorEvent.AddListener(() => SetInteractable(button, true));
         vantorEvent.AddListener(() => noTimeDialog?.Hide(false));
@@ -75,6 +84,16 @@ public sealed partial class UIEvents
         vantorEvent.AddListener(() => PlaySound(AudioSources.instance?.increaseSFX));
         ShowAd(AdPackage.AdEvent.Event.ON_SHOW_RENEW_BOOSTER, vantorEvent);
     }
+
+    private static void MoreTime()
+    {
+        if (Timer.instance.IsLive())
+        {
+            Timer.instance.IncreaseTime(2.0f);
+        }
+    }
+
+    private static RescueCost? CostOf(Dialog? dialog) => YesButtonOf(dialog)?.SceneObject.GetComponent<RescueCost>();
 
     private static void PlayAww()
     {

@@ -65,14 +65,21 @@ public sealed class Level : Component
         }
 
         var record = manager.levels[ID - 1];
-        if (record.isLastRreached && Levels.instance.IsLive())
+        var map = Levels.instance.IsLive() ? Levels.instance : null;
+        var focused = map != null && map.focusID == ID;
+        if (focused)
         {
-            Levels.instance.MoveNearByLevel(this);
-            if (!Levels.lerpToLastReached)
-            {
-                CreateHighLight();
-            }
+            map!.MoveNearByLevel(this);
+        }
 
+        // A glide brings the highlight on arrival; the first showing always glides to the level reached last.
+        if (record.isLastRreached && map != null && !(focused && Levels.lerpToLastReached))
+        {
+            CreateHighLight();
+        }
+
+        if (focused)
+        {
             Levels.lerpToLastReached = false;
         }
 
@@ -83,7 +90,6 @@ public sealed class Level : Component
             return;
         }
 
-        var map = Levels.instance.IsLive() ? Levels.instance : null;
         CommonUtil.SetStarsRating(record.starsNumber, starOne, starTwo, starThree, map?.starOn, map?.starOff);
         SetUnLocked();
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using System.Numerics;
@@ -38,6 +39,9 @@ public sealed class Levels : Component
     /// <summary>The last levels (this many from the end, and later) use <see cref="LastLevelsFactor"/>.</summary>
     public const int LastLevelsCount = 5;
 
+    /// <summary>A button this close to the view's edge, in world units, shows part of itself in it.</summary>
+    private const float ArrivalMargin = 1f;
+
     public static Levels? instance;
 
     /// <summary>True when the app starts: the first showing glides to the last reached level and cascades the buttons in.</summary>
@@ -53,6 +57,9 @@ public sealed class Levels : Component
     public ScoreCounter? starsScore;
     public SceneObject[] levels = Array.Empty<SceneObject>();
     public Transform? levelsContent;
+
+    /// <summary>The level the map opens on: the one the player has just left, else the one reached last; 0 for none.</summary>
+    public int focusID;
 
     protected override void OnCreate()
     {
@@ -74,10 +81,13 @@ public sealed class Levels : Component
 
         if (starsScore != null)
         {
-            starsScore.fromValue = 0;
+            // The count-up greets the first visit; afterwards the player wants the total, not a wait for it.
             starsScore.toValue = manager?.GetCollectedStars() ?? 0;
+            starsScore.fromValue = lerpToLastReached ? 0 : starsScore.toValue;
             starsScore.Run();
         }
+
+        focusID = FocusOf(manager);
 
         if (lerpToLastReached)
         {
@@ -142,17 +152,65 @@ public sealed class Levels : Component
     }
 
     /// <summary>
-    /// The buttons grow into view one after another in level order (the name order of
-    /// <see cref="levels"/> would put level 10 straight after level 1).
+    /// The first showing glides to the last reached level: the chosen level of a later showing is where
+    /// the player was, so the map goes back there (a level not yet open cannot have been left).
+    /// </summary>
+    private static int FocusOf(LevelsManager? manager)
+    {
+        if (manager == null)
+        {
+            return 0;
+        }
+
+        var left = Level.SelectedLevelID;
+        if (!lerpToLastReached && left >= 1 && left <= manager.levels.Count && !manager.levels[left - 1].isLocked)
+        {
+            return left;
+        }
+
+        return manager.levels.FindIndex(l => l.isLastRreached) + 1;
+    }
+
+    /// <summary>
+    /// The buttons that will be in view when the glide ends grow in one after another, the nearest to
+    /// the level glided to first, so that they are there when the map arrives; the others, passed on
+    /// the way or out of sight, are there from the start, so the glide never runs along an empty trail.
     /// </summary>
     private IEnumerator ScaleUpLevels()
     {
         yield return null;
+        var shift = GlideShift();
+        var camera = World.Camera;
+        var bottom = camera.ScreenToWorld(Vector3.Zero).Y - ArrivalMargin;
+        var top = camera.ScreenToWorld(new Vector3(World.Screen.Width, World.Screen.Height, 0f)).Y + ArrivalMargin;
+        var focus = levels.FirstOrDefault(l => NumberOf(l) == focusID);
+        var focusY = focus != null ? focus.Transform.Position.Y + shift : top;
+        var arriving = new List<(SceneObject Button, float Distance)>();
         foreach (var level in levels.OrderBy(NumberOf))
         {
-            level.GetComponent<Animator>()?.SetTrigger(ScaleUpTrigger);
+            var y = level.Transform.Position.Y + shift;
+            if (y < bottom || y > top)
+            {
+                level.GetComponent<Animator>()?.SetTrigger(InstantScaleTrigger);
+            }
+            else
+            {
+                arriving.Add((level, MathF.Abs(y - focusY)));
+            }
+        }
+
+        foreach (var (button, _) in arriving.OrderBy(a => a.Distance))
+        {
+            button.GetComponent<Animator>()?.SetTrigger(ScaleUpTrigger);
             yield return new WaitSeconds(ScaleUpInterval);
         }
+    }
+
+    /// <summary>How far the content still has to glide in y; 0 when it does not glide.</summary>
+    private float GlideShift()
+    {
+        var follower = levelsContent?.SceneObject.GetComponent<TransformFollow2D>();
+        return follower is { isRunning: true, reachedTarget: false, target: not null } ? follower.target.Position.Y - levelsContent!.Position.Y : 0f;
     }
 
     private static int NumberOf(SceneObject button) => button.GetComponent<Level>()?.ID ?? 0;

@@ -11,12 +11,12 @@ using Swatfest.Platform.UI;
 namespace Norvale.Swatfest.Utility;
 
 /// <summary>
-/// Our own advertisement, shown where a network would show one: a full-screen card that counts down and
-/// then offers a close button. Game time stands still while it shows, so nothing moves or counts behind
-/// it; the card runs on real time. The callback lists of the requests are invoked once each, after the
-/// card is closed.
+/// Our own advertisement, shown where a network would show one: a full-screen card with a tip or an
+/// insect fact, a ring that fills for the card's length, and a close button once it has run. Game
+/// time stands still while it shows, so nothing moves or counts behind it; the card runs on real
+/// time. The callback lists of the requests are invoked once each, after the card is closed.
 /// </summary>
-public sealed class InHouseAdCard : Component, IAdNetworkClient
+public sealed partial class InHouseAdCard : Component, IAdNetworkClient
 {
     /// <summary>The animator trigger that plays the card's entrance.</summary>
     public const string ShowTrigger = "Show";
@@ -24,7 +24,18 @@ public sealed class InHouseAdCard : Component, IAdNetworkClient
     /// <summary>The full-screen card, switched off while no advertisement shows.</summary>
     public SceneObject? card;
 
+    /// <summary>The seconds left, written inside the ring.</summary>
     public UIText? countdownText;
+
+    /// <summary>The band that fills clockwise for the card's length; its parent, the ring with the seconds, goes when the close button comes.</summary>
+    public UIImage? ring;
+
+    public UIText? titleText;
+    public UIText? pageText;
+    public UIImage? picture;
+
+    /// <summary>Shown one after another, a page for each showing.</summary>
+    public Page[] pages = [];
 
     /// <summary>Comes up when the countdown has run out; its click calls <see cref="Close"/>.</summary>
     public SceneObject? closeButton;
@@ -43,6 +54,9 @@ public sealed class InHouseAdCard : Component, IAdNetworkClient
 
     [NotCloned]
     private float previousTimeScale = 1f;
+
+    [NotCloned]
+    private int nextPage;
 
     public bool IsShowing => showing;
 
@@ -64,6 +78,8 @@ public sealed class InHouseAdCard : Component, IAdNetworkClient
         previousTimeScale = World.Time.TimeScale;
         World.Time.TimeScale = 0f;
         closeButton?.SetActive(false);
+        ShowPage();
+        SetRing(0f);
         card?.SetActive(true);
         animator?.SetTrigger(ShowTrigger);
         StartSequence(Countdown());
@@ -134,21 +150,54 @@ public sealed class InHouseAdCard : Component, IAdNetworkClient
 
     private IEnumerator Countdown()
     {
-        for (var left = Math.Max(0, countdownSeconds); left > 0; left--)
+        var length = Math.Max(0, countdownSeconds);
+        var started = World.Time.RealTime;
+        for (var run = 0.0; run < length; run = World.Time.RealTime - started)
         {
-            SetCountdown(left.ToString(CultureInfo.InvariantCulture));
-            yield return new WaitRealSeconds(1f);
+            SetCountdown(((int)Math.Ceiling(length - run)).ToString(CultureInfo.InvariantCulture));
+            SetRing((float)(run / length));
+            yield return null;
         }
 
         SetCountdown("");
+        SetRing(1f);
         closeButton?.SetActive(true);
     }
 
-    private void SetCountdown(string text)
+    private void ShowPage()
     {
-        if (countdownText != null)
+        if (pages.Length == 0)
         {
-            countdownText.text = text;
+            return;
+        }
+
+        var page = pages[nextPage % pages.Length];
+        nextPage = (nextPage + 1) % pages.Length;
+        SetText(titleText, page.Title);
+        SetText(pageText, page.Text);
+        if (picture != null)
+        {
+            picture.sprite = page.Picture;
+            picture.Enabled = page.Picture != null;
         }
     }
+
+    private void SetRing(float share)
+    {
+        if (ring != null)
+        {
+            ring.fillAmount = share;
+            (ring.Transform.Parent?.SceneObject ?? ring.SceneObject).SetActive(share < 1f);
+        }
+    }
+
+    private static void SetText(UIText? text, string value)
+    {
+        if (text != null)
+        {
+            text.text = value;
+        }
+    }
+
+    private void SetCountdown(string text) => SetText(countdownText, text);
 }

@@ -63,6 +63,23 @@ public sealed class Settings : Component
         }
     }
 
+    /// <summary>A tap on the music switch turns it over: on is the slider at 1, off at 0, stored as before.</summary>
+    public void ToggleMusic()
+    {
+        if (musicSlider != null)
+        {
+            SetMusicValue(musicSlider.value == 1.0f);
+        }
+    }
+
+    public void ToggleSFX()
+    {
+        if (sfxSlider != null)
+        {
+            SetSFXValue(sfxSlider.value == 1.0f);
+        }
+    }
+
     public void ToggleVibrationState(Transform? button)
     {
         vibrationEnabled = !vibrationEnabled;

@@ -8,8 +8,11 @@ internal static class Dialogs
 {
     private static bool IsCream(Rgb c) => c.R > 200 && c.G > 180 && c.B > 130 && c.R >= c.B;
 
-    /// <summary>Two points of a centred dialog's card, below its middle, clear of its words and stars.</summary>
-    public static bool IsOpen(Screenshot shot) => new[] { 140, 400 }.All(x => IsCream(shot.Around(x, 600)));
+    /// <summary>
+    /// Two points of a centred dialog's card, below its middle, clear of its words and stars: lower on
+    /// a full dialog, just above the buttons of a short one (leave, exit).
+    /// </summary>
+    public static bool IsOpen(Screenshot shot) => new[] { 600, 550 }.Any(y => new[] { 140, 400 }.All(x => IsCream(shot.Around(x, y))));
 
     /// <summary>The sky in the top-left corner, darkened by the backdrop a confirmation lays over its screen.</summary>
     public static bool IsDimmed(Screenshot shot)

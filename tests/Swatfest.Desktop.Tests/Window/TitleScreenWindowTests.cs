@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Xunit;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -68,7 +69,7 @@ public sealed class TitleScreenWindowTests
     }
 
     [WindowFact("xdotool", "import")]
-    public void FullscreenKeepsThePortraitViewCentredBetweenDarkMarginsAndEscapeIsLeftToTheGame()
+    public void FullscreenKeepsThePortraitViewCentredBetweenMarginsOfShadedLawnAndEscapeIsLeftToTheGame()
     {
         DesktopEnvironment.Require("xdotool", "import");
         using var game = GameProcess.Start();
@@ -76,16 +77,21 @@ public sealed class TitleScreenWindowTests
 
         game.Key("F11");
         var (width, height) = game.WaitForWindowSize(size => size.Width != TitleScreenLayout.WindowWidth);
-        var shot = game.Screenshot("fullscreen");
         var view = Platform.Raylib.Window.ViewRect.Fit(width, height);
-
         Assert.True(view.X > 20, $"a {width}x{height} screen leaves no side margins to check");
-        var margin = shot.Around(view.X / 2, height / 2);
-        Assert.True(margin.R < 40 && margin.G < 40 && margin.B < 40, $"the margin is {margin}, not dark");
+
+        // The bars are the lawn shaded down, not a flat black: greener than anything else, darker than the view's lawn, never one colour.
+        // The first frames after the resize may still show the window's old picture.
+        static bool ShadedLawn(Rgb m) => m.G > m.R && m.G > m.B && m.G > 25;
+        var shot = game.WaitForPicture(s => Enumerable.Range(1, 7).All(i => ShadedLawn(s.Around(view.X / 2, height * i / 8))), "shaded lawn in the margins");
+        game.Screenshot("fullscreen");
+        var margin = Enumerable.Range(1, 7).Select(i => shot.Around(view.X / 2, height * i / 8)).ToList();
+        Assert.True(margin.Distinct().Count() > 1, $"the margin is one flat {margin[0]}");
         var skyInView = shot.Around(view.X + view.Width * 8 / 100, view.Y + view.Height * 2 / 100);
         var lawnInView = shot.Around(view.X + view.Width / 2, view.Y + view.Height * 98 / 100);
         Assert.True(IsSkyBlue(skyInView), $"the view's top is {skyInView}");
         Assert.True(IsGrassGreen(lawnInView), $"the view's bottom is {lawnInView}");
+        Assert.All(margin, m => Assert.True(m.G < lawnInView.G, $"the margin {m} is as bright as the view's lawn {lawnInView}"));
 
         // raylib closes its window on Escape unless told otherwise; here it is the game's back key,
         // which on the title screen asks first and then closes its question. The F11 after them is

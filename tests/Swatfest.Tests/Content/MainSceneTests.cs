@@ -92,6 +92,8 @@ public sealed class MainSceneTests
     public void ThePicturesPaintedAheadAreExactlyTheTitleScreensOwn()
     {
         using var host = StartMain();
+        // The swatter shows once the pointer is over the window.
+        host.MoveTo(new System.Numerics.Vector2(10f, 10f));
         var drawn = host.Draw().Items
             .Where(i => i.Sprite != null)
             .Select(i => i.Sprite!)

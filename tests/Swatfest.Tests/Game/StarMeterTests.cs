@@ -128,7 +128,8 @@ public sealed class StarMeterTests
     [Fact]
     public void WhenTheClockRunsOutTheTimeOutDialogOpensASecondLater_AndMoreTimeBringsBackOneStar()
     {
-        var (host, game) = LevelRig.Play(1);
+        // No hourglass left, so MORE TIME is paid with the break card.
+        var (host, game) = LevelRig.Play(1, _ => BoosterRig.Store(Booster.Type.TIME_PAUSE, 0));
         using var _ = host;
         var timer = Timer.instance!;
         var meter = Progress.instance!;

@@ -69,7 +69,9 @@ public sealed class LevelButtonTests
         host.RunSeconds(0.5f);
         Assert.Equal(0, Level.SelectedLevelID);
         Assert.Null(host.World.Find("PlayConfirmDialog"));
-        Assert.NotNull(host.World.Find("LockedDialog"));
+        var dialog = host.World.Find("LockedDialog")!.Transform;
+        Assert.Equal("4", dialog.Find("Level/Number")!.SceneObject.GetComponent<UIText>()!.text);
+        Assert.Equal("Win LEVEL 03\nto open LEVEL 04.", dialog.Find("Body")!.SceneObject.GetComponent<UIText>()!.text);
         Assert.Equal(1, host.World.Audio.Played.Count(p => p.Clip == AudioSources.instance!.lockedSFX!.Name));
 
         UIEvents.instance!.CloseLockedDialog();

@@ -1,11 +1,14 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Content.Map;
 using Swatfest.Content.Sound;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
 using Xunit;
 
 namespace Swatfest.Tests.Map;
@@ -75,14 +78,21 @@ public sealed class LevelMapTests
         Assert.True(MapRig.Button(host, 10).Transform.Position.Y < RestY - 0.5f, "level 10 is not in the first screen");
     }
 
-    [Fact]
-    public void TheFirstShowingCascadesTheButtonsInLevelOrderAFrameAfterTheStartAndLaterShowingsShowThemAtOnce()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(14)]
+    [InlineData(27)]
+    public void TheFirstShowingHasTheButtonsOfTheGlidesEndGrownWhenItArrivesNearestFirstAndTheTrailOnTheWayFilled(int lastReached)
     {
-        using var host = MapRig.Title(records: 30, lastReached: 14);
+        using var host = MapRig.Title(records: 30, lastReached: lastReached);
         host.World.LoadScene("Levels");
         Assert.True(host.RunUntil(() => Levels.instance.IsLive(), 2f));
         var started = host.World.Time.GameTime;
+        var content = MapRig.Content(host);
+        host.Step();
+        var goal = lastReached > Levels.UnscrolledLevels ? host.World.Find("LevelsContentTarget")!.Transform.Position.Y : RestY;
         var grown = new Dictionary<int, double>();
+        var arrived = double.NaN;
         host.RunUntil(() =>
         {
             foreach (var level in host.World.FindComponents<Level>())
@@ -93,20 +103,92 @@ public sealed class LevelMapTests
                 }
             }
 
-            return grown.Count == 30;
-        }, 4f);
+            // Within a tenth of a button of its end the glide looks over.
+            if (double.IsNaN(arrived) && MathF.Abs(content.Position.Y - goal) < 0.15f)
+            {
+                arrived = host.World.Time.GameTime;
+            }
 
-        Assert.Equal(30, grown.Count);
-        var order = grown.OrderBy(g => g.Value).Select(g => g.Key).ToList();
-        Assert.Equal(Enumerable.Range(1, 30), order);
-        Assert.InRange(grown[1] - started, 1f / 60f - 1e-4, 3f / 60f + 1e-4);
-        var gaps = order.Zip(order.Skip(1), (a, b) => grown[b] - grown[a]).ToList();
-        Assert.All(gaps, gap => Assert.InRange(gap, 0.05 - 1e-4, 0.05 + 1f / 60f + 1e-4));
+            return !double.IsNaN(arrived) && host.World.Time.GameTime - arrived > 1.0;
+        }, 5f);
+
+        var inView = host.World.FindComponents<Level>().Where(l => MathF.Abs(l.Transform.Position.Y) < 5f).ToList();
+        Assert.NotEmpty(inView);
+        Assert.All(inView, level => Assert.True(grown.ContainsKey(level.ID), level.Name + " in view at the end never grew in"));
+        var last = inView.Max(l => grown[l.ID]) + LevelButtonTemplate.GrowSeconds;
+        Assert.True(last <= Math.Max(arrived, started + 1.0), $"the last button in view was full size {last - started:0.00} s after the start, the glide arrived after {arrived - started:0.00} s");
+        var first = grown.OrderBy(g => g.Value).First().Key;
+        Assert.True(Math.Abs(first - lastReached) <= 1, $"level {first} grew first, not one next to {lastReached}");
+        Assert.InRange(grown[first] - started, 1f / 60f - 1e-4, 3f / 60f + 1e-4);
+
+        // The buttons out of the end view never cascade: they were there all along.
+        var passed = host.World.FindComponents<Level>().Where(l => !grown.ContainsKey(l.ID)).ToList();
+        Assert.All(passed, level => Assert.True(level.GetComponent<Animator>()!.IsInState("Shown"), level.Name + " is not shown"));
+        Assert.Equal(30, grown.Count + passed.Count);
+    }
+
+    [Fact]
+    public void LaterShowingsShowEveryButtonAndTheStarTotalAtOnce()
+    {
+        using var host = MapRig.Map(records: 30, lastReached: 14);
+        var stars = host.World.Find("MapHud")!.Transform.Find("Stars/Count")!.SceneObject.GetComponent<UIText>()!;
+        var total = LevelsManager.instance!.GetCollectedStars().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("0", stars.text);
+        MapRig.Settle(host);
+        Assert.Equal(total, stars.text);
 
         MapRig.Open(host, "Main");
         MapRig.Open(host);
+        stars = host.World.Find("MapHud")!.Transform.Find("Stars/Count")!.SceneObject.GetComponent<UIText>()!;
+        Assert.Equal(total, stars.text);
         host.Step();
         Assert.All(host.World.FindComponents<Level>(), level => Assert.True(level.GetComponent<Animator>()!.IsInState("Shown"), level.Name + " is not shown at once"));
+        Assert.Equal(total, stars.text);
+    }
+
+    [Theory]
+    [InlineData(12, 27, 0.85f)]
+    [InlineData(26, 14, 0.35f)]
+    [InlineData(4, 27, 0f)]
+    public void LeavingALevelBringsTheMapBackToThatLevelWithTheHighlightStillOnTheOneReachedLast(int left, int lastReached, float k)
+    {
+        using var host = MapRig.Map(records: 30, lastReached: 30);
+        MapRig.Settle(host);
+        MapRig.Shape(LevelsManager.instance!.levels, 30, lastReached);
+        for (var id = 1; id <= 30; id++)
+        {
+            LevelsManager.instance.levels[id - 1].isLocked = false;
+        }
+
+        Level.SelectedLevelID = left;
+        MapRig.Open(host, "Main");
+        MapRig.Open(host);
+        host.Step();
+
+        var button = MapRig.Button(host, left);
+        if (k > 0f)
+        {
+            Assert.Equal(RestY - k * 10f, button.Transform.Position.Y, 3);
+        }
+        else
+        {
+            Assert.Equal(RestY, MapRig.Content(host).Position.Y, 4);
+        }
+
+        Assert.True(MapRig.HasHighLight(MapRig.Button(host, lastReached)), "the level reached last lost its highlight");
+        Assert.False(left != lastReached && MapRig.HasHighLight(button), "the level left took the highlight");
+    }
+
+    [Fact]
+    public void ALockedLevelChosenLastDoesNotMoveTheMap_TheLevelReachedLastIsShown()
+    {
+        using var host = MapRig.Map(records: 30, lastReached: 20);
+        MapRig.Settle(host);
+        Level.SelectedLevelID = 25;
+        MapRig.Open(host, "Main");
+        MapRig.Open(host);
+
+        Assert.Equal(RestY - 0.85f * 10f, MapRig.Button(host, 20).Transform.Position.Y, 3);
     }
 
     [Fact]

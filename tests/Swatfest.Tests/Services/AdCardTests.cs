@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Norvale.Swatfest.Utility;
 using Swatfest.Content.Ads;
 using Swatfest.Content.Persistent;
@@ -52,14 +53,19 @@ public sealed class AdCardTests : IDisposable
         Assert.Equal(0f, host.World.Time.TimeScale);
         Assert.Equal("3", Card.countdownText!.text);
 
+        Assert.InRange(Card.ring!.fillAmount, 0f, 0.05f);
+
         host.RunSeconds(1.5f);
         Assert.Equal("2", Card.countdownText.text);
+        Assert.InRange(Card.ring.fillAmount, 0.45f, 0.6f);
         Assert.Equal(1f, Card.card.Transform.Find(AdCardTemplate.PanelName)!.LocalScale.X, 3);
 
         host.RunSeconds(1.4f);
         Assert.False(CloseButton.ActiveSelf);
+        Assert.True(Card.ring.SceneObject.ActiveInHierarchy);
         host.RunSeconds(0.2f);
         Assert.True(CloseButton.ActiveSelf);
+        Assert.False(Card.ring.SceneObject.ActiveInHierarchy, "the ring still shows beside CLOSE");
         Assert.Equal(x, walker.Position.X);
         Assert.Equal(0, invoked());
 
@@ -71,6 +77,25 @@ public sealed class AdCardTests : IDisposable
         host.RunSeconds(1f);
         Assert.True(walker.Position.X > x);
         Assert.Equal(1, invoked());
+    }
+
+    [Fact]
+    public void Each_showing_brings_the_next_page_a_tip_or_an_insect_fact_with_its_picture()
+    {
+        var seen = new System.Collections.Generic.List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            AdsManager.instance!.ShowAdvertisment(Event.ON_SHOW_RENEW_BOOSTER, new EventList());
+            host.Step();
+            Assert.Contains(Card.titleText!.text, new[] { AdCardPages.Fact, AdCardPages.Tip });
+            Assert.DoesNotContain("Thanks for watching", Card.pageText!.text, StringComparison.Ordinal);
+            Assert.StartsWith("Insect.", Card.picture!.sprite!.Name, StringComparison.Ordinal);
+            seen.Add(Card.pageText.text);
+            Assert.True(host.RunUntil(() => CloseButton.ActiveSelf, 4f));
+            Card.Close();
+        }
+
+        Assert.Equal(3, seen.Distinct().Count());
     }
 
     [Fact]

@@ -1,11 +1,14 @@
 using System;
 using System.Linq;
 using Norvale.Swatfest.Game;
+using Swatfest.Content;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Persistent;
+using Swatfest.Content.Scenes;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Hosting;
 using Swatfest.Platform.Services;
+using Swatfest.Platform.UI;
 using Swatfest.Tests.Game;
 using Swatfest.Tests.Services;
 using Xunit;
@@ -113,8 +116,9 @@ public sealed class ConfirmationAndLinkTests
     public void RateUsOpensTheListingWithTheIdEscaped(string? appId, string address)
     {
         using var host = ScreenRig.Open("Main");
+        UIEvents.instance!.storeHost = "https://play.google.com";
 
-        UIEvents.instance!.RateUsButtonEvent(appId);
+        UIEvents.instance.RateUsButtonEvent(appId);
 
         Assert.Equal(new[] { address }, host.OpenedAddresses);
         Assert.Equal(1, ScreenRig.Sounds(host, ScreenRig.ClickSound));
@@ -137,5 +141,57 @@ public sealed class ConfirmationAndLinkTests
 
         Assert.Empty(host.OpenedAddresses);
         Assert.Contains(host.Logged, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Could not open ftp://", StringComparison.Ordinal));
+    }
+
+    /// <summary>A tap that seems to do nothing reads as a broken game: the screen says what could not be opened, and where.</summary>
+    [Fact]
+    public void AnAddressThatCannotBeOpenedIsShownOnScreenUntilTappedAway()
+    {
+        using var host = ScreenRig.Open("Main");
+        var events = UIEvents.instance!;
+        events.storeHost = "ftp://store.example";
+        var notice = host.World.FindComponent<LinkNotice>()!;
+        Assert.False(notice.IsShowing);
+
+        events.RateUsButtonEvent("x");
+        host.Step();
+
+        Assert.True(notice.IsShowing);
+        var lines = notice.message!.text.Split('\n');
+        Assert.Equal(LinkNotice.Heading, lines[0]);
+        Assert.Equal("ftp://store.example/store/apps/details?id=x", string.Concat(lines.Skip(1)));
+        Assert.All(lines.Skip(1), line => Assert.InRange(line.Length, 1, LinkNotice.LineLength));
+        host.TapWorld(notice.panel!.Transform.Position);
+        Assert.False(notice.IsShowing);
+
+        events.RateUsButtonEvent("x");
+        host.RunSeconds(LinkNotice.ShowSeconds + 0.1f);
+        Assert.False(notice.IsShowing);
+    }
+
+    [Theory]
+    [InlineData("https://a.example/x", new[] { "https://a.example/x" })]
+    [InlineData("https://store.example/store/apps/details?id=com.norvale.swatfest", new[] { "https://store.example/store/apps/", "details?id=com.norvale.swatfest" })]
+    [InlineData("https://a.example/abcdefghijklmnopqrstuvwxyzabcdefghijklmnop", new[] { "https://a.example/", "abcdefghijklmnopqrstuvwxyzabcdefghij", "klmnop" })]
+    public void AnAddressIsBrokenIntoLinesAfterItsSlashesOrWhereALineIsFull(string address, string[] lines) =>
+        Assert.Equal(lines, LinkNotice.InLines(address).Split('\n'));
+
+    [Fact]
+    public void ADesktopTitleScreenHasNoRateUs_ABuildForAStoreHasItAndItOpensTheListing()
+    {
+        GameStatics.Reset();
+        using var host = new HeadlessHost();
+        var content = GameScenes.Register(host.World);
+        host.World.Scenes.Register("MainForAStore", _ => MainScene.Build(content, storeHost: "https://store.example"));
+        host.Start(GameScenes.First);
+        host.RunSeconds(PlayRig.FadeSeconds);
+        Assert.Null(host.World.Find("RateUsButton"));
+        Assert.Equal(0f, host.World.Find("ExitButton")!.GetComponent<UIRect>()!.anchoredPosition.X);
+
+        host.World.LoadScene("MainForAStore");
+        host.RunSeconds(PlayRig.FadeSeconds);
+        ScreenRig.Tap(host, "RateUsButton");
+
+        Assert.Equal(new[] { "https://store.example/store/apps/details?id=" + MainScene.AppId }, host.OpenedAddresses);
     }
 }

@@ -103,16 +103,4 @@ public sealed class ScreenNavigationTests
         Assert.Equal(clicks + 1, ScreenRig.Sounds(host, ScreenRig.ClickSound));
         Assert.False(host.World.Device.QuitRequested);
     }
-
-    [Fact]
-    public void RateUsOpensTheGamesStoreListing()
-    {
-        using var host = PlayRig.StartAtTitle();
-
-        ScreenRig.Tap(host, "RateUsButton");
-
-        Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=com.norvale.swatfest" }, host.OpenedAddresses);
-        Assert.Equal(1, ScreenRig.Sounds(host, ScreenRig.ClickSound));
-        Assert.Equal("Main", host.World.ActiveScene);
-    }
 }

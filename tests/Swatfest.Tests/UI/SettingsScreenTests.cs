@@ -56,24 +56,47 @@ public sealed class SettingsScreenTests
         Assert.Equal(muted, music ? DataManager.GetMusicMuteValue() : DataManager.GetSFXMuteValue());
     }
 
+    /// <summary>Where on the switch's card a tap lands: its name, the switch's two ends.</summary>
+    public static TheoryData<bool, string> Taps => new()
+    {
+        { true, "Heading" },
+        { true, "SwitchRight" },
+        { true, "SwitchLeft" },
+        { false, "Heading" },
+        { false, "SwitchRight" },
+    };
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ATapOnASwitchsLeftHalfMutesAndOnItsRightHalfUnmutes(bool music)
+    [MemberData(nameof(Taps))]
+    public void ATapAnywhereOnASwitchsCardTurnsItOver_ItSaysOnOrOff_AndStoresTheSlidersOneOrZero(bool music, string where)
     {
         using var host = ScreenRig.Open("Settings");
         var settings = SettingsOf(host);
         var slider = music ? settings.musicSlider! : settings.sfxSlider!;
         var source = music ? Music : Effects;
+        var state = slider.Transform.Find("State")!.SceneObject.GetComponent<UIText>()!;
+        Assert.Equal(SwitchLabel.OnText, state.text);
 
-        TapSlider(host, slider, 0.3f);
-        Assert.True(source.mute);
-        Assert.Equal(0f, slider.value);
+        for (var turn = 1; turn <= 3; turn++)
+        {
+            TapOn(host, slider, where);
+            var muted = turn % 2 == 1;
+            Assert.Equal((muted, muted ? 0f : 1f, muted), (source.mute, slider.value, music ? DataManager.GetMusicMuteValue() : DataManager.GetSFXMuteValue()));
+            Assert.Equal(muted ? SwitchLabel.OffText : SwitchLabel.OnText, state.text);
+        }
 
-        TapSlider(host, slider, 0.7f);
-        Assert.False(source.mute);
-        Assert.Equal(1f, slider.value);
-        Assert.False(music ? DataManager.GetMusicMuteValue() : DataManager.GetSFXMuteValue());
+        Assert.DoesNotContain(host.World.FindComponents<UIText>(), t => t.text.Contains("Slide", System.StringComparison.Ordinal));
+    }
+
+    private static void TapOn(HeadlessHost host, Slider slider, string where)
+    {
+        if (where == "Heading")
+        {
+            host.TapWorld(slider.Transform.Parent!.Find("Heading")!.Position);
+            return;
+        }
+
+        TapSlider(host, slider, where == "SwitchRight" ? 0.85f : 0.15f);
     }
 
     [Theory]
@@ -93,6 +116,10 @@ public sealed class SettingsScreenTests
 
         Assert.Equal(label, VibrationLabel(host));
         Assert.Same(settings.greenRedButtons[sprite], settings.vibrationButton!.SceneObject.GetComponent<UIImage>()!.sprite);
+
+        // Off is not the red of RESET GAME: the two would read as the same kind of button.
+        var reset = host.World.Find("ResetGameButton")!.GetComponent<UIImage>()!.sprite;
+        Assert.NotSame(reset, settings.vibrationButton.SceneObject.GetComponent<UIImage>()!.sprite);
         Assert.Equal(vibrations, host.Vibrations);
         Assert.Equal(label == Settings.VibrationOnText, DataManager.GetVibrationStatus());
     }

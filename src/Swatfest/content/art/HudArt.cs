@@ -86,6 +86,9 @@ public static class HudArt
     /// <summary>The lives booster, 104 x 104: a round green button with a heart and a plus.</summary>
     public static Sprite BoosterLives => Ui("Hud.Booster.Lives", 104, 104, c => HudBoosters.LivesPlus(c, 52f, 50f, 44f));
 
+    /// <summary>What a rescue costs with no booster to pay: the short break card on a violet badge, 104 x 104.</summary>
+    public static Sprite BreakCard => Ui("Hud.BreakCard", 104, 104, c => HudRescue.BreakCard(c, 52f, 50f, 44f));
+
     /// <summary>The gold disc behind a booster's count, 44 x 44.</summary>
     public static Sprite BoosterCount => Ui("Hud.Booster.Count", 44, 44, c => HudBoosters.CountBadge(c, 22f, 21f, 16f));
 
@@ -105,7 +108,11 @@ public static class HudArt
     public static Sprite CursorShadow => Sprites.Get("Hud.CursorShadow", name => Painter.Make(name, 80f, 80f, Painter.UiPixelScale, Painter.UiPixelsPerUnit, new Vector2(33f / 80f, 1f - 33f / 80f), c => HudPointers.SwatterShadow(c, 33f, 33f)));
 
     /// <summary>The dialog panel, 640 x 760: a cream card (600 x 640, from 20, 80) under a red ribbon header for the title (from y 24 to 124).</summary>
-    public static Sprite Dialog => Ui("Hud.Dialog", 640, 760, c => HudPanels.Dialog(c, new SKRect(20f, 80f, 620f, 720f), new SKRect(26f, 24f, 614f, 124f)));
+    public static Sprite Dialog => ShortDialog(760);
+
+    /// <summary>The dialog's card and ribbon, 640 wide and <paramref name="height"/> tall, for a dialog with less to say.</summary>
+    public static Sprite ShortDialog(int height) =>
+        Ui(height == 760 ? "Hud.Dialog" : $"Hud.Dialog.{Check(height)}", 640, height, c => HudPanels.Dialog(c, new SKRect(20f, 80f, 620f, height - 40f), new SKRect(26f, 24f, 614f, 124f)));
 
     /// <summary>The playfield lawn, 720 x 1280: the whole screen (10 x 5.625 world units).</summary>
     public static Sprite Lawn => Ui("Hud.Lawn", 720, 1280, c => LawnPainter.Paint(c, 720f, 1280f));
@@ -146,7 +153,7 @@ public static class HudArt
 
     /// <summary>Every HUD sprite at its usual sizes, for warming textures up front.</summary>
     public static IReadOnlyList<Sprite> All() =>
-        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn, WinBarTrack, WinBarFill }
+        new[] { StarOn, StarOff, Heart, LivesFrame, LivesFill, Clock, StarMeterFrame, StarMeterFill, Pause, Play, BoosterTimePause, BoosterBang, BoosterLives, BoosterCount, BoosterShade, BreakCard, Hint, Cursor, CursorShadow, Dialog, Card(), Cover(), Lawn, WinBarTrack, WinBarFill }
             .Concat(Enum.GetValues<ButtonStyle>().SelectMany(style => ButtonWidths.Select(width => Button(style, width))))
             .ToArray();
 

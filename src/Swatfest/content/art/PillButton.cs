@@ -17,6 +17,9 @@ public static class PillButton
     public static readonly PillColors Green = new("#C2F59A", "#5CC83C", "#2F9A1E", "#1C5E12");
     public static readonly PillColors Red = new("#FFA596", "#F0483E", "#C0241E", "#7A1410");
 
+    /// <summary>A switch that is off: quiet, and never mistaken for a red button that destroys something.</summary>
+    public static readonly PillColors Grey = new("#E6E9EC", "#AEB5BC", "#848C94", "#555C63");
+
     /// <summary>Empty margin around the pill for its shadow, in reference pixels.</summary>
     public const float Margin = 14f;
 

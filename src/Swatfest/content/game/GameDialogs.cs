@@ -16,18 +16,21 @@ public static class GameDialogs
     private static readonly Color NewBugInk = Color.FromHex("#B8321E");
 
     /// <param name="livesBooster">Pays for one more life in the no-lives dialog.</param>
-    public static SceneObject Build(UIEvents uiEvents, Booster livesBooster, out Dialog yourTarget, out Dialog pause)
+    /// <param name="timePauseBooster">Pays for more time in the time-out dialog.</param>
+    public static SceneObject Build(UIEvents uiEvents, Booster livesBooster, Booster timePauseBooster, out Dialog yourTarget, out Dialog pause)
     {
         var layer = DialogLayer.Build(look: GameLook.Dialogs);
         yourTarget = YourTarget(layer);
         pause = Pause(layer, uiEvents);
         NoLives(layer, uiEvents, livesBooster);
-        NoTime(layer, uiEvents);
+        NoTime(layer, uiEvents, timePauseBooster);
         RenewBooster(layer, uiEvents);
         LeaveConfirm(layer, uiEvents);
         WinDialogTemplate.Build(layer.Transform, uiEvents, GameLook.Dialogs);
         return layer;
     }
+
+    public const float LeaveHeight = 450f;
 
     private static DialogTemplate Template(string name, string title) =>
         new DialogTemplate(name).Title(title).Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs);
@@ -66,6 +69,7 @@ public static class GameDialogs
         var root = Template("NoLivesDialog", "OUT OF LIVES").Body("Too many wrong bugs!\nOne more life to go on?")
             .Button("YesButton", "CONTINUE").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         Picture(root, HudArt.Heart);
+        RescueCostTag.Build(root, livesBooster, HudArt.BoosterLives, "Too many wrong bugs!\nSpend a heart booster\nfor one more life?", "Too many wrong bugs!\nWatch a short break\nfor one more life?");
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoLivesDialogYesButtonEvent), livesBooster);
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }
@@ -88,7 +92,9 @@ public static class GameDialogs
     /// <summary>Asked by the back key during play: YES goes back to the map, NO plays on.</summary>
     private static void LeaveConfirm(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("LeaveConfirmDialog", "LEAVE LEVEL?").Body("Go back to the map? This play's score is lost.")
+        // Two lines and two buttons: no taller than they need.
+        var root = new DialogTemplate("LeaveConfirmDialog").Title("LEAVE LEVEL?").Body("Go back to the map? This play's score is lost.")
+            .Size(GameLook.DialogWidth, LeaveHeight).Look(GameLook.ShortDialogs(LeaveHeight))
             .Button("YesButton", "LEAVE", leaves: true).Button("NoButton", "PLAY ON").Build(layer.Transform);
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
         var playOn = DialogTemplate.ButtonOf(root, "NoButton")!;
@@ -96,11 +102,12 @@ public static class GameDialogs
         playOn.onClick.Add(uiEvents, nameof(UIEvents.ResumeGameButtonEvent));
     }
 
-    private static void NoTime(SceneObject layer, UIEvents uiEvents)
+    private static void NoTime(SceneObject layer, UIEvents uiEvents, Booster timePauseBooster)
     {
         var root = Template("NoTimeDialog", "TIME'S UP").Body("Out of time!\nA short break for more?")
             .Button("YesButton", "MORE TIME").Button("NoButton", "MENU", menu: true).Build(layer.Transform);
         Picture(root, HudArt.Clock);
+        RescueCostTag.Build(root, timePauseBooster, HudArt.BoosterTimePause, "Out of time!\nSpend an hourglass\nfor more time?", "Out of time!\nWatch a short break\nfor more time?");
         DialogTemplate.ButtonOf(root, "YesButton")!.onClick.Add(uiEvents, nameof(UIEvents.NoTimeDialogYesButtonEvent));
         DialogTemplate.ButtonOf(root, "NoButton")!.onClick.Add(uiEvents, nameof(UIEvents.LoadLevelsScene));
     }

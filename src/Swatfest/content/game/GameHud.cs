@@ -13,8 +13,8 @@ namespace Swatfest.Content.Game;
 public static class GameHud
 {
     public const int SortOrder = 10;
-    private static readonly Color Cream = Color.FromHex("#FFF7E6");
     private static readonly Color Ink = Color.FromHex("#3E2410");
+    private static readonly Color ScoreInk = Color.FromHex("#A4410E");
 
     public sealed record Parts(
         SceneObject Canvas,
@@ -42,10 +42,14 @@ public static class GameHud
         heart.Add(new UIImage { sprite = HudArt.Heart });
 
         var clock = UIParts.Rect("Clock", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(200f, 80f), new Vector2(125f, -50f));
+
+        // The digits on a plate of their own: the lawn's flowers behind them made the time hard to read.
+        var clockPlate = UIParts.Rect("Plate", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(150f, 70f), new Vector2(35f, -2f));
+        clockPlate.Add(new UIImage { sprite = HudArt.Tile(150, 70) });
         var clockIcon = UIParts.Rect("Icon", clock.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 80f), new Vector2(-10f, 0f));
         clockIcon.Add(new UIImage { sprite = HudArt.Clock });
         var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));
-        time.Add(new UIText { text = "00:00", fontSize = 44f, color = Cream, outline = Ink });
+        time.Add(new UIText { text = "00:00", fontSize = 44f, color = Ink });
         // The controller starts the clock when it sets the level up, stopped until the targets dialog is gone.
         var timer = time.Add(new GameTimer { runOnStart = false });
 
@@ -53,10 +57,13 @@ public static class GameHud
         var pauseImage = pause.Add(new UIImage { sprite = HudArt.Pause });
         var pauseButton = pause.Add(new Button { targetGraphic = pauseImage });
 
-        var title = UIParts.Rect("LevelTitle", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 44f), new Vector2(166f, -112f));
-        var levelText = title.Add(new UIText { text = "LEVEL 01", fontSize = 32f, color = Cream, outline = Ink, alignment = TextAlign.Left });
-        var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(166f, -150f));
-        var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 28f, color = Cream, outline = Ink, alignment = TextAlign.Left });
+        // Level and score on a cream plate in dark ink, large enough to read at a glance over any lawn.
+        var plate = UIParts.Rect("InfoPlate", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 112f), new Vector2(166f, -140f));
+        plate.Add(new UIImage { sprite = HudArt.Tile(300, 112) });
+        var title = UIParts.Rect("LevelTitle", canvas.Transform, new Vector2(0f, 1f), new Vector2(264f, 46f), new Vector2(166f, -114f));
+        var levelText = title.Add(new UIText { text = "LEVEL 01", fontSize = 38f, color = Ink, alignment = TextAlign.Left });
+        var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(264f, 42f), new Vector2(166f, -158f));
+        var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 34f, color = ScoreInk, alignment = TextAlign.Left });
 
         var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(124f, 760f), new Vector2(-66f, -560f));
         panel.Add(new UIStack { spacing = 10f, padding = 4f });

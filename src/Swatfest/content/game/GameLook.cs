@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
@@ -11,6 +12,10 @@ public static class GameLook
     /// <summary>The dialog art is 640 x 760 with its title ribbon at the top: dialogs keep that shape.</summary>
     public const float DialogWidth = 560f;
     public const float DialogHeight = 665f;
+
+    /// <summary>The look of a dialog with less to say than most: the same card, <paramref name="height"/> tall at <see cref="DialogWidth"/>.</summary>
+    public static DialogLook ShortDialogs(float height) =>
+        Dialogs with { PanelSprite = HudArt.ShortDialog((int)MathF.Round(height * 640f / DialogWidth)) };
 
     public static DialogLook Dialogs { get; } = DialogLook.Plain with
     {

@@ -49,7 +49,7 @@ public static class GameScene
         var hud = GameHud.Build();
         ComboHud.Build(hud.Canvas.Transform);
         var boosters = GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, hud.Clock);
-        var dialogs = GameDialogs.Build(uiEvents, boosters.LivesIncrement, out var yourTarget, out var pause);
+        var dialogs = GameDialogs.Build(uiEvents, boosters.LivesIncrement, boosters.TimePause, out var yourTarget, out var pause);
         uiEvents.pauseDialog = pause;
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
         events.Add(new PauseKeys { uiEvents = uiEvents, pauseDialog = pause });

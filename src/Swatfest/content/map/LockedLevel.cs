@@ -28,6 +28,6 @@ public sealed class LockedLevel : Component
             AudioSources.instance.PlayLockedSFX();
         }
 
-        UIEvents.instance.lockedDialog.Show(false);
+        UIEvents.instance.ShowLockedDialog(level?.ID ?? 0);
     }
 }

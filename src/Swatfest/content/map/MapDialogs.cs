@@ -57,11 +57,19 @@ public static class MapDialogs
         DialogTemplate.ButtonOf(root, PlayButton)!.onClick.Add(uiEvents, nameof(UIEvents.LoadGameScene));
     }
 
+    /// <summary>The dialog's height: the locked level's button, two lines and OK, without a hollow between them.</summary>
+    public const float LockedHeight = 540f;
+
+    /// <summary>The locked level's button as the map shows it, number and padlock, over the words that say which level opens it; both set as it opens.</summary>
     private static void Locked(SceneObject layer, UIEvents uiEvents)
     {
-        var root = Template("LockedDialog", "LOCKED").Body("Win the level before this one to open it.").Button(OkButton, "OK").Build(layer.Transform);
-        var padlock = UIParts.Rect("Lock", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize * 1.3f, MapArt.ButtonSize * 1.3f), new Vector2(0f, 110f));
-        padlock.Add(new UIImage { sprite = MapArt.LevelShut });
+        var root = new DialogTemplate("LockedDialog").Title("LOCKED").Body(UIEvents.LockedWords(0)).Button(OkButton, "OK")
+            .Size(GameLook.DialogWidth, LockedHeight).Look(GameLook.ShortDialogs(LockedHeight)).Build(layer.Transform);
+        var button = UIParts.Rect("Level", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize * 1.15f, MapArt.ButtonSize * 1.15f), new Vector2(0f, 62f));
+        button.Add(new UIImage { sprite = MapArt.LevelShut });
+        var number = UIParts.Rect("Number", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(MapArt.ButtonSize, 80f), new Vector2(0f, 9f));
+        number.Add(new UIText { text = "", fontSize = 54f, color = Color.White, outline = Color.FromHex("#7A2E08") });
+        root.Transform.Find("Body")!.SceneObject.GetComponent<UIRect>()!.At(new Vector2(0.5f, 0.5f), new Vector2(GameLook.DialogWidth - 60f, 100f), new Vector2(0f, -75f));
         DialogTemplate.ButtonOf(root, OkButton)!.onClick.Add(uiEvents, nameof(UIEvents.CloseLockedDialog));
     }
 

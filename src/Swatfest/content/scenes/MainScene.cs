@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Norvale.Swatfest.Game;
@@ -24,6 +25,12 @@ public static class MainScene
     /// <summary>The store id that RATE US asks the listing page for.</summary>
     public const string AppId = "com.norvale.swatfest";
 
+    /// <summary>
+    /// The app store RATE US leads to. A desktop build is not sold through a store with a listing
+    /// page, so there is none and the button is not shown; a build for a store sets its host here.
+    /// </summary>
+    public const string StoreHost = "";
+
     /// <summary>Reference pixels from the bottom of the canvas to the centre of each button.</summary>
     public const float PlayY = 680f;
 
@@ -34,10 +41,11 @@ public static class MainScene
     private static readonly Color TitleOutline = Color.FromHex("#7A2E08");
 
     /// <param name="savesToDisk">False when the game found no folder to save in, which the player must be told.</param>
-    public static IEnumerable<SceneObject> Build(GameContent content, bool savesToDisk = true)
+    /// <param name="storeHost">Where RATE US leads; empty hides it.</param>
+    public static IEnumerable<SceneObject> Build(GameContent content, bool savesToDisk = true, string storeHost = StoreHost)
     {
         var events = new SceneObject("UIEvents");
-        var uiEvents = events.Add(new UIEvents());
+        var uiEvents = events.Add(new UIEvents { storeHost = storeHost });
         events.Add(new SceneStartup());
         BackKey.Bind(events, uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
@@ -58,15 +66,22 @@ public static class MainScene
         Menu(root, "MissionsButton", "MISSIONS", PillButton.Blue, MenuButtonSize, new Vector2(0f, 320f), 42f).Add(uiEvents, nameof(UIEvents.LoadMissionsScene));
         Menu(root, "SettingsButton", "SETTINGS", PillButton.Blue, SmallButtonSize, new Vector2(-135f, 212f), 36f).Add(uiEvents, nameof(UIEvents.LoadSettingsScene));
         Menu(root, "AboutButton", "ABOUT", PillButton.Blue, SmallButtonSize, new Vector2(135f, 212f), 36f).Add(uiEvents, nameof(UIEvents.LoadAboutScene));
-        Menu(root, "RateUsButton", "RATE US", PillButton.Green, SmallButtonSize, new Vector2(-135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.RateUsButtonEvent), AppId);
-        Menu(root, "ExitButton", "EXIT", PillButton.Red, SmallButtonSize, new Vector2(135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
+
+        // Without a store to rate on, EXIT stands alone in the middle.
+        var rates = storeHost.Length > 0;
+        if (rates)
+        {
+            Menu(root, "RateUsButton", "RATE US", PillButton.Green, SmallButtonSize, new Vector2(-135f, 84f), 38f).Add(uiEvents, nameof(UIEvents.RateUsButtonEvent), AppId);
+        }
+
+        Menu(root, "ExitButton", "EXIT", PillButton.Red, SmallButtonSize, new Vector2(rates ? 135f : 0f, 84f), 38f).Add(uiEvents, nameof(UIEvents.ShowExitConfirmDialog));
 
         if (!savesToDisk)
         {
             ScreenParts.Lettered("SavingOff", root, "SAVING IS OFF: NO FOLDER FOR PROGRESS", 26f, TitleOutline, ScreenParts.Bottom, new Vector2(680f, 44f), new Vector2(0f, 770f));
         }
 
-        return content.Scene(new[] { events, canvas, Dialogs(uiEvents) });
+        return content.Scene(new[] { events, canvas, LinkNoticeTemplate.Build(), Dialogs(uiEvents) });
     }
 
     private static Platform.Events.EventList Menu(Transform root, string name, string label, PillColors colors, Vector2 size, Vector2 position, float fontSize) =>
@@ -85,15 +100,18 @@ public static class MainScene
         PillButton.Get(PillButton.Orange, MenuButtonSize.X, MenuButtonSize.Y),
         PillButton.Get(PillButton.Blue, MenuButtonSize.X, MenuButtonSize.Y),
         PillButton.Get(PillButton.Blue, SmallButtonSize.X, SmallButtonSize.Y),
-        PillButton.Get(PillButton.Green, SmallButtonSize.X, SmallButtonSize.Y),
+        .. StoreHost.Length > 0 ? [PillButton.Get(PillButton.Green, SmallButtonSize.X, SmallButtonSize.Y)] : Array.Empty<Sprite>(),
         PillButton.Get(PillButton.Red, SmallButtonSize.X, SmallButtonSize.Y),
     ];
+
+    /// <summary>The exit question is two lines and two buttons: a dialog no taller than they need.</summary>
+    public const float ExitHeight = 470f;
 
     private static SceneObject Dialogs(UIEvents uiEvents)
     {
         var layer = DialogLayer.Build(look: GameLook.Dialogs);
         var exit = new DialogTemplate("ExitConfirmDialog").Title("EXIT").Body("Leave the garden? The bugs will still be here when you come back.")
-            .Size(GameLook.DialogWidth, GameLook.DialogHeight).Look(GameLook.Dialogs)
+            .Size(GameLook.DialogWidth, ExitHeight).Look(GameLook.ShortDialogs(ExitHeight))
             .Button(UIEvents.YesButtonName, "YES", leaves: true).Button(UIEvents.NoButtonName, "NO").Build(layer.Transform);
         ConfirmDialogs.BindAnswers(exit, uiEvents, nameof(UIEvents.ExitConfirmDialogEvent));
         return layer;

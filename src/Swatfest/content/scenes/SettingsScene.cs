@@ -12,8 +12,8 @@ using Swatfest.Platform.UI;
 namespace Swatfest.Content.Scenes;
 
 /// <summary>
-/// The settings: music and effects switches (sliders that are on only at their right end), the
-/// vibration button that names its state, and RESET GAME behind its confirmation.
+/// The settings: music and effects switches that a tap turns over, the vibration button that names
+/// its state, and RESET GAME behind its confirmation.
 /// </summary>
 public static class SettingsScene
 {
@@ -28,24 +28,23 @@ public static class SettingsScene
     {
         var frame = ScreenFrame.Build("SettingsCanvas", "SETTINGS");
         var settingsObject = new SceneObject("Settings", frame.Canvas.Transform);
+        // Vibration off is a quiet grey, apart from the red of RESET GAME below it.
         var settings = settingsObject.Add(new Settings
         {
-            greenRedButtons = new Sprite?[] { PillButton.Get(PillButton.Green, WideButtonSize.X, WideButtonSize.Y), PillButton.Get(PillButton.Red, WideButtonSize.X, WideButtonSize.Y) },
+            greenRedButtons = new Sprite?[] { PillButton.Get(PillButton.Green, WideButtonSize.X, WideButtonSize.Y), PillButton.Get(PillButton.Grey, WideButtonSize.X, WideButtonSize.Y) },
         });
 
         var top = ScreenFrame.ContentTop - 10f;
-        settings.musicSlider = SwitchRow(frame.Panel, "Music", top, "MUSIC");
+        settings.musicSlider = SwitchRow(frame.Panel, "Music", top, "MUSIC", settings, nameof(Settings.ToggleMusic));
         settings.musicSlider.onValueChanged.Add(settings, nameof(Settings.OnMusicSliderChange));
         top -= RowHeight + 20f;
-        settings.sfxSlider = SwitchRow(frame.Panel, "Effects", top, "EFFECTS");
+        settings.sfxSlider = SwitchRow(frame.Panel, "Effects", top, "EFFECTS", settings, nameof(Settings.ToggleSFX));
         settings.sfxSlider.onValueChanged.Add(settings, nameof(Settings.OnSFXSliderChange));
-        top -= RowHeight + 20f;
-        ScreenParts.Text("SwitchHint", frame.Panel, "Slide right for on, left for off.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - 20f));
+        top -= RowHeight + 100f;
 
-        top -= 130f;
         settings.vibrationButton = VibrationButton(frame.Panel, top, settings);
 
-        top -= WideButtonSize.Y + 80f;
+        top -= WideButtonSize.Y + 110f;
         ScreenParts.Pill("ResetGameButton", frame.Panel, "RESET GAME", PillButton.Red, WideButtonSize, ScreenParts.Top, new Vector2(0f, top - WideButtonSize.Y / 2f), 42f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.ShowResetGameConfirmDialog));
         ScreenParts.Text("ResetHint", frame.Panel, "Starts again from level 1.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - WideButtonSize.Y - 26f));
@@ -53,10 +52,16 @@ public static class SettingsScene
         return content.Scene(new[] { frame.Events, frame.Canvas, Dialogs(frame.UIEvents) });
     }
 
-    /// <summary>A card with the switch's name on the left and its slider on the right.</summary>
-    private static Slider SwitchRow(Transform panel, string name, float top, string heading)
+    /// <summary>
+    /// A card with the switch's name on the left and the switch on the right, ON or OFF written on it:
+    /// a tap anywhere on the card turns it over. The slider only shows the state and holds its 1 or 0.
+    /// </summary>
+    private static Slider SwitchRow(Transform panel, string name, float top, string heading, Settings settings, string toggle)
     {
-        var row = ScreenParts.Image(name + "Row", panel, ScreenArt.Row((int)RowWidth, (int)RowHeight), ScreenParts.Top, new Vector2(RowWidth, RowHeight), new Vector2(0f, top - RowHeight / 2f)).Transform;
+        var card = ScreenParts.Image(name + "Row", panel, ScreenArt.Row((int)RowWidth, (int)RowHeight), ScreenParts.Top, new Vector2(RowWidth, RowHeight), new Vector2(0f, top - RowHeight / 2f));
+        card.GetComponent<UIImage>()!.raycastTarget = true;
+        card.SceneObject.Add(new Button { targetGraphic = card.GetComponent<UIImage>() }).onClick.Add(settings, toggle);
+        var row = card.Transform;
         ScreenParts.Text("Heading", row, heading, 40f, ScreenParts.Heading, new Vector2(0f, 0.5f), new Vector2(280f, 60f), new Vector2(180f, 0f)).alignment = TextAlign.Left;
 
         var size = new Vector2(ScreenArt.SliderWidth, ScreenArt.SliderHeight);
@@ -72,8 +77,16 @@ public static class SettingsScene
         var handle = knob.Add(new UIRect()).At(new Vector2(0f, 0.5f), new Vector2(ScreenArt.KnobSize, ScreenArt.KnobSize));
         knob.Add(new UIImage { sprite = ScreenArt.SliderKnob });
 
-        // Whole numbers make the slider a switch: a tap or drag on its right half is on, on its left half off.
-        return sliderObject.Add(new Slider { minValue = 0f, maxValue = 1f, wholeNumbers = true, fillImage = fillImage, handle = handle });
+        var word = new SceneObject("State", sliderObject.Transform);
+        word.Add(new UIRect()).At(new Vector2(0.5f, 0.5f), new Vector2(size.X / 2f + 20f, size.Y), new Vector2(40f, 2f));
+        var label = word.Add(new UIText { text = SwitchLabel.OffText, fontSize = 30f, color = Color.White, outline = Color.FromHex("#3A2A10") });
+
+        // Its knob is moved by the taps on the card, never dragged to a half-way place.
+        var slider = sliderObject.Add(new Slider { minValue = 0f, maxValue = 1f, wholeNumbers = true, interactable = false, fillImage = fillImage, handle = handle });
+        var switchLabel = sliderObject.Add(new SwitchLabel { slider = slider, label = label });
+        slider.onValueChanged.Add(switchLabel, nameof(SwitchLabel.Refresh));
+        knob.Transform.SetAsLastSibling();
+        return slider;
     }
 
     /// <summary>The vibration button: its picture and its "TitleText" are set from the state by the settings.</summary>
