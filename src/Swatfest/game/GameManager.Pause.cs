@@ -16,7 +16,7 @@ public sealed partial class GameManager
         }
 
         mouseClickDown = false;
-        if (Timer.instance.IsLive())
+        if (Timer.Live)
         {
             Timer.instance.isPaused = true;
         }
@@ -44,7 +44,7 @@ public sealed partial class GameManager
 
     private static void RunClockUnlessFrozen()
     {
-        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance.IsFrozen))
+        if (Timer.Live && !(Paths.Live && Paths.instance.IsFrozen))
         {
             Timer.instance.Resume();
         }

@@ -22,7 +22,7 @@ public sealed partial class GameManager
         {
             mouseClickDown = true;
             tempClickPosition = FarAway;
-            if (Cursor.instance.IsLive())
+            if (Cursor.Live)
             {
                 Cursor.instance.EnableTrail();
             }
@@ -34,7 +34,7 @@ public sealed partial class GameManager
         {
             mouseClickDown = false;
             Invoke(nameof(OnUserBecomesIdle), 3.0f);
-            if (Cursor.instance.IsLive())
+            if (Cursor.Live)
             {
                 Cursor.instance.DisableTrail();
             }

@@ -43,7 +43,7 @@ public sealed partial class PathObject
             SpawnDestroyEffect(destroyMode, destroyEffects, effectIndex);
         }
 
-        if (playDestroySFX && AudioSources.instance.IsLive())
+        if (playDestroySFX && AudioSources.Live)
         {
             AudioSources.instance.PlayDestroySFX();
         }
@@ -61,7 +61,7 @@ public sealed partial class PathObject
             var counter = game.targetsScore[targetIndex];
             if (counter.value != counter.maxValue)
             {
-                var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
+                var level = LevelsManager.Live ? LevelsManager.instance.GetCurrentLevel() : null;
                 var count = level != null && targetIndex < level.targets.Count ? level.targets[targetIndex].count : counter.maxValue;
                 if (counter.cover != null && count != 0)
                 {
@@ -169,7 +169,7 @@ public sealed partial class PathObject
                 particles.startDelay = ExplosionDelay;
             }
 
-            if (AudioSources.instance.IsLive())
+            if (AudioSources.Live)
             {
                 AudioSources.instance.Invoke(nameof(AudioSources.PlayObjectExplodeSFX), ExplosionDelay);
             }

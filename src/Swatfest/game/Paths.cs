@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Swatfest.Platform.Core;
 
@@ -12,6 +13,10 @@ namespace Norvale.Swatfest.Game;
 public sealed class Paths : Component
 {
     public static Paths? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     /// <summary>Every spawned insect that has not been destroyed yet, in spawn order.</summary>
     public List<PathObject> pathObjectPool = new();
@@ -28,7 +33,7 @@ public sealed class Paths : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }

@@ -34,7 +34,7 @@ public sealed class PauseKeys : Component
         }
 
         // Not only when the focus goes: a level that starts while the player is in another window waits too.
-        if ((key || !input.WindowFocused) && GameManager.instance.IsLive() && GameManager.instance.IsRunning())
+        if ((key || !input.WindowFocused) && GameManager.Live && GameManager.instance.IsRunning())
         {
             // The pause button's steps, but a lost focus is no press, so it stays quiet.
             GameManager.instance.Pause();

@@ -84,7 +84,7 @@ public sealed class TargetHint : Component
 
     private void SelectRandomObject()
     {
-        var wanted = Paths.instance.IsLive() ? Paths.instance.GetWantedPathObjectNearCenter(followDistance) : null;
+        var wanted = Paths.Live ? Paths.instance.GetWantedPathObjectNearCenter(followDistance) : null;
         target = wanted?.Transform;
         if (target == null)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Events;
 
@@ -14,6 +15,10 @@ public sealed partial class AdsManager : Component
     public static ChartboostAd? chartBoostAd;
     public static VantorAd? vantorAd;
     public static AdsManager? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     public List<AdPackage>? adPackages = new();
 

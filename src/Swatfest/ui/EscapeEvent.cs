@@ -69,11 +69,11 @@ public sealed class EscapeEvent : Component
     /// <summary>As the dialogs' own resume buttons do, so the back key and the button cannot differ.</summary>
     private static void ResumePlay()
     {
-        if (UIEvents.instance.IsLive())
+        if (UIEvents.Live)
         {
             UIEvents.instance.ResumeGameButtonEvent();
         }
-        else if (GameManager.instance.IsLive())
+        else if (GameManager.Live)
         {
             GameManager.instance.Resume();
         }
