@@ -36,9 +36,9 @@ public static class WinDialogTemplate
         dialog.starsSlide = StarBar(root, paint);
         dialog.levelScore = Score(root, paint);
         DialogTemplate.ButtonRow(root, Size, new[] { (LevelsButton, "LEVELS"), (RetryButton, "RETRY"), (NextButton, "NEXT") }, paint, name => name == LevelsButton ? paint.MenuButtonSprite ?? paint.ButtonSprite : paint.ButtonSprite);
-        Bind(root, dialog, LevelsButton, uiEvents, "LoadLevelsScene");
-        Bind(root, dialog, RetryButton, uiEvents, "LoadGameScene");
-        Bind(root, dialog, NextButton, uiEvents, "WinDialogNextButtonEvent");
+        Bind(root, dialog, LevelsButton, uiEvents, nameof(UIEvents.LoadLevelsScene));
+        Bind(root, dialog, RetryButton, uiEvents, nameof(UIEvents.LoadGameScene));
+        Bind(root, dialog, NextButton, uiEvents, nameof(UIEvents.WinDialogNextButtonEvent));
         return root;
     }
 
