@@ -98,7 +98,7 @@ public sealed partial class AdsManager : Component
         {
             if (package.isEnabled)
             {
-                HideNetworkAdvertisment(package.package);
+                HideNetworkAdvertisment();
             }
         }
     }
@@ -122,7 +122,7 @@ public sealed partial class AdsManager : Component
     }
 
     /// <summary>None of the networks' clients leaves anything on screen after it closes, so there is nothing to take down.</summary>
-    private static void HideNetworkAdvertisment(AdPackage.Package network)
+    private static void HideNetworkAdvertisment()
     {
     }
 }
