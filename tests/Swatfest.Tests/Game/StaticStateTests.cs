@@ -184,7 +184,17 @@ public sealed class StaticStateTests
             return Expression.Lambda(type, Expression.Default(invoke.ReturnType), parameters).Compile();
         }
 
-        Assert.False(type.IsValueType || type.IsAbstract, $"{Name(field)}: this test has no changed value for a {type.Name}; teach ChangedValue one.");
+        if (type.IsValueType)
+        {
+            // A struct (a Vector2, a record struct): change its first field.
+            var changed = fresh ?? Activator.CreateInstance(type)!;
+            var first = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).FirstOrDefault();
+            Assert.True(first != null, $"{Name(field)}: a {type.Name} has no field this test can change; teach ChangedValue one.");
+            first.SetValue(changed, ChangedValue(field, first.FieldType, first.GetValue(changed)));
+            return changed;
+        }
+
+        Assert.False(type.IsAbstract, $"{Name(field)}: this test has no changed value for a {type.Name}; teach ChangedValue one.");
         return RuntimeHelpers.GetUninitializedObject(type);
     }
 
@@ -204,6 +214,12 @@ public sealed class StaticStateTests
         if (type.IsEnum)
         {
             return Convert.ToInt64(now, CultureInfo.InvariantCulture) == Convert.ToInt64(fresh, CultureInfo.InvariantCulture);
+        }
+
+        if (type.IsValueType)
+        {
+            // A struct of the game's own comes from the other load as another type; its text shows its fields.
+            return type == fresh.GetType() ? now.Equals(fresh) : now.ToString() == fresh.ToString();
         }
 
         // An object made anew at reset: the fresh copy's is of the same kind (it comes from the other load).
