@@ -1,11 +1,13 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Platform.Drawing;
 
 /// <summary>Where an object stands in the drawing order: larger is drawn later, on top.</summary>
+[SuppressMessage("Design", "CA1036:Override methods on comparable types", Justification = "Draw keys are only sorted (CompareTo); comparison operators would be code nobody calls.")]
 public readonly record struct DrawKey(int Band, int Order, int Index) : IComparable<DrawKey>
 {
     public int CompareTo(DrawKey other)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Swatfest.Platform.Core;
 
@@ -16,6 +17,7 @@ public enum StackDirection
 /// Lines up the active child rectangles one after another, centred across, so widgets that
 /// code adds at run time (target counters, target entries) never overlap.
 /// </summary>
+[SuppressMessage("Naming", "CA1711:Identifiers should not have incorrect suffix", Justification = "UIStack stacks its children on screen; it is a layout, not a collection.")]
 public sealed class UIStack : Component
 {
     public StackDirection direction = StackDirection.Vertical;

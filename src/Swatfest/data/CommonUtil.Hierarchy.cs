@@ -28,7 +28,10 @@ public static partial class CommonUtil
             return x == y ? 0 : x == null ? -1 : 1;
         }
 
+        // Sibling names sort the way the player's language sorts them, as the hierarchy helpers promise.
+#pragma warning disable CA1309
         return string.Compare(x.Name, y.Name, CultureInfo.CurrentCulture, CompareOptions.None);
+#pragma warning restore CA1309
     }
 
     /// <returns>The first direct child with the tag; none for an empty tag, a missing parent or no match.</returns>

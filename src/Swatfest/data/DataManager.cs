@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Norvale.Swatfest.Game;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Storage;
@@ -16,6 +17,13 @@ public sealed partial class DataManager : Component
     public static readonly string prefix = "Swatfest-";
 
     public static DataManager? instance;
+
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+
+    [MemberNotNullWhen(true, nameof(instance))]
+
+    public static bool Live => instance.IsLive();
 
     private static World? world;
 

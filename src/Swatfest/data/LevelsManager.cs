@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Core;
 using LevelButton = Norvale.Swatfest.Game.Level;
 
@@ -12,6 +13,10 @@ public sealed partial class LevelsManager : Component
 {
     public static LevelsManager? instance;
 
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
+
     /// <summary>Entry 0 is level 1.</summary>
     public List<Level> levels = new();
 
@@ -24,7 +29,7 @@ public sealed partial class LevelsManager : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
             World.MarkPersistent(SceneObject);

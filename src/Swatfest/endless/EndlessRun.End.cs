@@ -37,13 +37,13 @@ public sealed partial class EndlessRun
             path.StopAllSequences();
         }
 
-        if (Paths.instance.IsLive())
+        if (Paths.Live)
         {
             Paths.instance.PausePaths();
         }
 
         game!.Pause();
-        if (Cursor.instance.IsLive())
+        if (Cursor.Live)
         {
             Cursor.instance.DisableTrail();
         }

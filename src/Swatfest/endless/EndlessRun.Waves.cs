@@ -65,7 +65,7 @@ public sealed partial class EndlessRun
         path.waveItemDelayTime *= wavePlan.Spacing;
         path.waveDelayTime *= wavePlan.Spacing;
         path.pathObjects = entry.Insects.Select(k => insects.TryGetValue(k, out var insect) ? insect.GetComponent<PathObject>() : null).ToList();
-        if (Paths.instance.IsLive())
+        if (Paths.Live)
         {
             Paths.instance.paths.Add(path);
             path.isPaused = Paths.instance.IsFrozen;
@@ -91,7 +91,7 @@ public sealed partial class EndlessRun
         }
 
         runLevel!.targets = targets;
-        if (!Paths.instance.IsLive())
+        if (!Paths.Live)
         {
             return;
         }
@@ -131,7 +131,7 @@ public sealed partial class EndlessRun
         }
 
         game.targetsScore.Clear();
-        var prefab = PrefabsManager.instance.IsLive() ? PrefabsManager.instance.targetScorePrefab : null;
+        var prefab = PrefabsManager.Live ? PrefabsManager.instance.targetScorePrefab : null;
         foreach (var target in targets)
         {
             var widget = CommonUtil.CreateTargetUI(prefab, game.rightPanel, target.pathObject?.SceneObject);

@@ -68,7 +68,7 @@ public sealed partial class EndlessRun : Component
         daily = EndlessSelection.daily;
         seed = daily ? DailyChallenge.SeedFor(World.Calendar.Today) : World.Random.Range(1, int.MaxValue);
         runLevel = new LevelsManager.Level { lives = Lives, randomMode = false, isLocked = false };
-        if (!LevelsManager.instance.IsLive())
+        if (!LevelsManager.Live)
         {
             World.Log.Warning("Endless: no LevelsManager is running, so the run cannot be played");
             return;
@@ -122,7 +122,7 @@ public sealed partial class EndlessRun : Component
             StartWave(1);
         }
 
-        if (!(Paths.instance.IsLive() && Paths.instance.IsFrozen))
+        if (!(Paths.Live && Paths.instance.IsFrozen))
         {
             seconds += World.Time.DeltaTime;
         }
@@ -137,7 +137,7 @@ public sealed partial class EndlessRun : Component
 
     protected override void OnDestroyed()
     {
-        if (LevelsManager.instance.IsLive() && LevelsManager.instance.standIn == runLevel)
+        if (LevelsManager.Live && LevelsManager.instance.standIn == runLevel)
         {
             LevelsManager.instance.standIn = null;
         }

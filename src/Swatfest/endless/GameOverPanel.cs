@@ -37,7 +37,7 @@ public sealed class GameOverPanel : Component
 
         recordRibbon?.SetActive(result.NewRecord);
         dialog?.Show(false);
-        if (result.NewRecord && AudioSources.instance.IsLive())
+        if (result.NewRecord && AudioSources.Live)
         {
             AudioSources.instance.PlayCompletedSFX();
         }

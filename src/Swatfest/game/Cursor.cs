@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -13,6 +14,10 @@ namespace Norvale.Swatfest.Game;
 public sealed class Cursor : Component
 {
     public static Cursor? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     public bool isEnabled = true;
     public SceneObject? trailRenderer;

@@ -20,7 +20,7 @@ public sealed partial class GameManager
         }
 
         mouseClickDown = false;
-        if (Timer.instance.IsLive())
+        if (Timer.Live)
         {
             Timer.instance.isPaused = true;
         }
@@ -51,7 +51,7 @@ public sealed partial class GameManager
     /// <summary>A completed level keeps it held: the win dialog shows over a field that stands still.</summary>
     private void HoldField(bool hold)
     {
-        if (Paths.instance.IsLive())
+        if (Paths.Live)
         {
             if (hold)
             {
@@ -63,7 +63,7 @@ public sealed partial class GameManager
             }
         }
 
-        if (UIEvents.instance.IsLive())
+        if (UIEvents.Live)
         {
             UIEvents.instance.HoldTimePause(hold);
         }
@@ -73,7 +73,7 @@ public sealed partial class GameManager
 
     private static void RunClockUnlessFrozen()
     {
-        if (Timer.instance.IsLive() && !(Paths.instance.IsLive() && Paths.instance.IsFrozen))
+        if (Timer.Live && !(Paths.Live && Paths.instance.IsFrozen))
         {
             Timer.instance.Resume();
         }

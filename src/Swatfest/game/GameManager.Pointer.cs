@@ -24,7 +24,7 @@ public sealed partial class GameManager
             tempClickPosition = FarAway;
 
             // The swipe is drawn on top of everything: a press on a button, or with a dialog up, must not draw one over it.
-            if (Cursor.instance.IsLive() && isRunning && !input.PressStartedOverUI)
+            if (Cursor.Live && isRunning && !input.PressStartedOverUI)
             {
                 Cursor.instance.EnableTrail();
             }
@@ -38,13 +38,13 @@ public sealed partial class GameManager
             mouseClickDown = false;
             combo.EndStroke();
             ArmIdleHint(3.0f);
-            if (Cursor.instance.IsLive())
+            if (Cursor.Live)
             {
                 Cursor.instance.DisableTrail();
             }
         }
 
-        else if (!isRunning && Cursor.instance.IsLive())
+        else if (!isRunning && Cursor.Live)
         {
             // A dialog came up under a swipe: the swipe ends there.
             Cursor.instance.DisableTrail();

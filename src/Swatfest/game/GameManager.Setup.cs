@@ -12,7 +12,7 @@ public sealed partial class GameManager
 {
     private void BuildTargetWidgets(LevelsManager.Level level)
     {
-        var prefabs = PrefabsManager.instance.IsLive() ? PrefabsManager.instance : null;
+        var prefabs = PrefabsManager.Live ? PrefabsManager.instance : null;
         var targetsEntry = yourTargetDialog?.Transform.Find("Targets");
         foreach (var target in level.targets)
         {
@@ -37,7 +37,7 @@ public sealed partial class GameManager
     /// <summary>The whole level time on the clock, held still while the player reads the targets.</summary>
     private static void ShowFullClock()
     {
-        if (!Timer.instance.IsLive())
+        if (!Timer.Live)
         {
             return;
         }
@@ -70,7 +70,7 @@ public sealed partial class GameManager
                 continue;
             }
 
-            if (Paths.instance.IsLive())
+            if (Paths.Live)
             {
                 Paths.instance.paths.Add(path);
             }
@@ -86,7 +86,7 @@ public sealed partial class GameManager
 
     private void LeaveFingerPrint()
     {
-        var mark = PrefabsManager.instance.IsLive() ? PrefabsManager.instance.fingerPrintPrefab : null;
+        var mark = PrefabsManager.Live ? PrefabsManager.instance.fingerPrintPrefab : null;
         if (mark == null)
         {
             return;
@@ -100,7 +100,7 @@ public sealed partial class GameManager
 
         print.Transform.Position = World.Input.PointerWorldPosition;
         print.Transform.LocalScale = Vector3.One;
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.fingerPrintSFX, false);
         }
@@ -114,7 +114,7 @@ public sealed partial class GameManager
     {
         var manager = LevelsManager.instance!;
         var level = manager.GetCurrentLevel()!;
-        var stars = Progress.instance.IsLive() ? Progress.instance.starsCount : 0;
+        var stars = Progress.Live ? Progress.instance.starsCount : 0;
         var earned = stars is >= 1 and <= 3 ? (LevelsManager.Level.StarsNumber)stars : LevelsManager.Level.StarsNumber.ZERO;
         var newBest = levelScore > level.score || earned > level.starsNumber;
         level.score = Math.Max(level.score, levelScore);
@@ -145,7 +145,7 @@ public sealed partial class GameManager
             Levels.levelsCompleted = true;
         }
 
-        var win = WinDialog.instance.IsLive() ? WinDialog.instance : null;
+        var win = WinDialog.Live ? WinDialog.instance : null;
         if (win != null)
         {
             win.SetLevelTitle("LEVEL " + CommonUtil.IntToString(id));

@@ -41,7 +41,7 @@ public sealed partial class GameManager
     {
         var line = yourTargetDialog?.Transform.Find("NewBug")?.SceneObject;
         var text = line?.GetComponent<UIText>();
-        if (line == null || text == null || !LevelsManager.instance.IsLive())
+        if (line == null || text == null || !LevelsManager.Live)
         {
             return;
         }

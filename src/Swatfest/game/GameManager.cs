@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -18,6 +19,10 @@ namespace Norvale.Swatfest.Game;
 public sealed partial class GameManager : Component
 {
     public static GameManager? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     // The fields are the controller's contract with the scene: the first group is wired by the
     // scene's builder and never assigned by the play; the second is what a play changes as it goes.
@@ -61,7 +66,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }
@@ -107,7 +112,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnDisable()
     {
-        if (Timer.instance.IsLive())
+        if (Timer.Live)
         {
             Timer.instance.CancelInvoke();
         }
@@ -116,7 +121,7 @@ public sealed partial class GameManager : Component
     protected override void OnDestroyed()
     {
         World.Screen.SleepTimeout = SleepTimeout.SystemSetting;
-        if (Cursor.instance.IsLive())
+        if (Cursor.Live)
         {
             Cursor.instance.DisableTrail();
         }
@@ -164,7 +169,7 @@ public sealed partial class GameManager : Component
 
     public void CheckLevelComplete()
     {
-        if (!instance.IsLive() || !instance.isRunning || completionHeld > 0)
+        if (!Live || !instance.isRunning || completionHeld > 0)
         {
             return;
         }
@@ -177,7 +182,7 @@ public sealed partial class GameManager : Component
             }
         }
 
-        if (Cursor.instance.IsLive())
+        if (Cursor.Live)
         {
             Cursor.instance.DisableTrail();
         }
@@ -225,18 +230,18 @@ public sealed partial class GameManager : Component
             return;
         }
 
-        var world = instance.IsLive() ? instance.World : DataManager.instance.IsLive() ? DataManager.instance.World : null;
+        var world = Live ? instance.World : DataManager.Live ? DataManager.instance.World : null;
         world?.Device.Vibrate();
     }
 
-    private static UIEvents? Events() => UIEvents.instance.IsLive() ? UIEvents.instance : null;
+    private static UIEvents? Events() => UIEvents.Live ? UIEvents.instance : null;
 
     private static LevelsManager.Level? CurrentLevel() =>
-        LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
+        LevelsManager.Live ? LevelsManager.instance.GetCurrentLevel() : null;
 
     private void PlaySound(global::Swatfest.Platform.Audio.SoundClip? clip)
     {
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(clip, false);
         }

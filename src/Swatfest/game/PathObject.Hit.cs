@@ -36,7 +36,7 @@ public sealed partial class PathObject
             SpawnDestroyEffect(destroyMode, destroyEffects, effectIndex);
         }
 
-        if (playDestroySFX && AudioSources.instance.IsLive())
+        if (playDestroySFX && AudioSources.Live)
         {
             // Each step of a combo squashes a little higher.
             if (outcome.Chain >= 2)
@@ -119,7 +119,7 @@ public sealed partial class PathObject
                 particles.startDelay = ExplosionDelay;
             }
 
-            if (AudioSources.instance.IsLive())
+            if (AudioSources.Live)
             {
                 AudioSources.instance.Invoke(nameof(AudioSources.PlayObjectExplodeSFX), ExplosionDelay);
             }

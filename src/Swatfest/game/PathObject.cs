@@ -33,7 +33,7 @@ public sealed partial class PathObject : Component
     protected override void OnDestroyed()
     {
         // The pool only ever holds insects that are still on the playfield.
-        if (Paths.instance.IsLive())
+        if (Paths.Live)
         {
             Paths.instance.DeleteByIntanceID(SceneObject.InstanceID);
         }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Physics;
@@ -13,6 +14,10 @@ namespace Norvale.Swatfest.Game;
 public sealed partial class Paths : Component
 {
     public static Paths? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     /// <summary>Every spawned insect that has not been destroyed yet, in spawn order.</summary>
     public List<PathObject> pathObjectPool = new();
@@ -29,7 +34,7 @@ public sealed partial class Paths : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }

@@ -25,7 +25,7 @@ public sealed class PauseKeys : Component
         }
 
         // The refill card covers the play and holds its time: keys and a lost focus wait until it closes.
-        if (AdsManager.instance.IsLive() && AdsManager.instance.GetComponent<InHouseAdCard>() is { IsShowing: true })
+        if (AdsManager.Live && AdsManager.instance.GetComponent<InHouseAdCard>() is { IsShowing: true })
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed class PauseKeys : Component
         }
 
         // Not only when the focus goes: a level that starts while the player is in another window waits too.
-        if ((key || !input.WindowFocused) && GameManager.instance.IsLive() && GameManager.instance.IsRunning())
+        if ((key || !input.WindowFocused) && GameManager.Live && GameManager.instance.IsRunning())
         {
             // The pause button's steps, but a lost focus is no press, so it stays quiet.
             GameManager.instance.Pause();

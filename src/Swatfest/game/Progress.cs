@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
@@ -16,6 +17,10 @@ public sealed class Progress : Component
 {
     public static Progress? instance;
 
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
+
     public Sprite? starOff;
     public Sprite? starOn;
     public UIImage?[] levelStars = new UIImage?[3];
@@ -28,7 +33,7 @@ public sealed class Progress : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }
@@ -40,7 +45,7 @@ public sealed class Progress : Component
 
     public void SetProgress(float currentTime)
     {
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
+        var level = LevelsManager.Live ? LevelsManager.instance.GetCurrentLevel() : null;
         if (level == null)
         {
             return;
@@ -123,7 +128,7 @@ public sealed class Progress : Component
             body.AddTorque(360f);
         }
 
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.dropStarSFX, false);
         }

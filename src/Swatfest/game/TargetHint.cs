@@ -27,7 +27,7 @@ public sealed class TargetHint : Component
     protected override void OnUpdate()
     {
         // Behind a pause the hint stays as it was, on its insect that stands still too.
-        if (!isRunning || (Paths.instance.IsLive() && Paths.instance.IsHeldBy(Paths.FreezeReason.PAUSE)))
+        if (!isRunning || (Paths.Live && Paths.instance.IsHeldBy(Paths.FreezeReason.PAUSE)))
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed class TargetHint : Component
         // Wandered off, or another kind walked over it: a stroke at it now could cost a life.
         var p = target!.Position;
         var followed = target.SceneObject.GetComponent<PathObject>();
-        if (new Vector2(p.X, p.Y).Length() > followDistance || (followed != null && Paths.instance.IsLive() && Paths.instance.IsCovered(followed)))
+        if (new Vector2(p.X, p.Y).Length() > followDistance || (followed != null && Paths.Live && Paths.instance.IsCovered(followed)))
         {
             SelectRandomObject();
         }
@@ -87,7 +87,7 @@ public sealed class TargetHint : Component
 
     private void SelectRandomObject()
     {
-        var wanted = Paths.instance.IsLive() ? Paths.instance.GetWantedPathObjectNearCenter(followDistance) : null;
+        var wanted = Paths.Live ? Paths.instance.GetWantedPathObjectNearCenter(followDistance) : null;
         target = wanted?.Transform;
         if (target == null)
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.UI;
@@ -12,6 +13,10 @@ namespace Norvale.Swatfest.Game;
 public sealed class Timer : Component
 {
     public static Timer? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     public UIText? uiText;
     public UIText? timeIncCountText;
@@ -28,7 +33,7 @@ public sealed class Timer : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }
@@ -54,7 +59,7 @@ public sealed class Timer : Component
 
     public void Run()
     {
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
+        var level = LevelsManager.Live ? LevelsManager.instance.GetCurrentLevel() : null;
         if (level == null)
         {
             return;
@@ -99,7 +104,7 @@ public sealed class Timer : Component
         timeCounter += sleepTime;
         timeInSeconds = (int)(totalTime - timeCounter);
         ApplyTime();
-        if (Progress.instance.IsLive())
+        if (Progress.Live)
         {
             Progress.instance.SetProgress(timeCounter);
         }
@@ -125,10 +130,10 @@ public sealed class Timer : Component
             return;
         }
 
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
+        var level = LevelsManager.Live ? LevelsManager.instance.GetCurrentLevel() : null;
         var period = level?.starsTimePeriod ?? 0;
         timeCounter = Math.Max(0f, timeCounter - period * factor);
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.increaseSFX, false);
         }

@@ -35,12 +35,12 @@ public sealed partial class UIEvents
         booster.DecreaseValue();
         fill.isRunning = true;
         fill.tempValue = fill.fromValue;
-        if (Timer.instance.IsLive())
+        if (Timer.Live)
         {
             Timer.instance.isPaused = true;
         }
 
-        if (Paths.instance.IsLive())
+        if (Paths.Live)
         {
             Paths.instance.PausePaths();
         }
@@ -79,7 +79,7 @@ public sealed partial class UIEvents
             return;
         }
 
-        var level = LevelsManager.instance.IsLive() ? LevelsManager.instance.GetCurrentLevel() : null;
+        var level = LevelsManager.Live ? LevelsManager.instance.GetCurrentLevel() : null;
         if (level != null && game.currentLives != level.lives)
         {
             booster.DecreaseValue();
@@ -113,7 +113,7 @@ public sealed partial class UIEvents
     private static int Bang(GameManager game)
     {
         // A snapshot: a smashed insect leaves the pool, which must not upset the walk.
-        var pool = Paths.instance.IsLive() ? Paths.instance.pathObjectPool.ToArray() : [];
+        var pool = Paths.Live ? Paths.instance.pathObjectPool.ToArray() : [];
         var hits = 0;
         foreach (var po in pool)
         {
@@ -142,7 +142,7 @@ public sealed partial class UIEvents
 
     private static void PlaySound(SoundClip? clip)
     {
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(clip, false);
         }

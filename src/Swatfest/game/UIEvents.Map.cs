@@ -12,7 +12,7 @@ public sealed partial class UIEvents
     /// <summary>Selects the level and opens the level-start dialog filled from its definition.</summary>
     public void ShowPlayConfirmDialog(int levelID)
     {
-        var manager = LevelsManager.instance.IsLive() ? LevelsManager.instance : null;
+        var manager = LevelsManager.Live ? LevelsManager.instance : null;
         if (manager == null || levelID < 1 || levelID > manager.levels.Count)
         {
             World.Log.Warning("Level " + levelID.ToString(CultureInfo.InvariantCulture) + " is not defined in Levels Manager");
@@ -37,7 +37,7 @@ public sealed partial class UIEvents
             World.Log.Warning("Level " + levelID.ToString(CultureInfo.InvariantCulture) + " has zero targets in the Levels Manager");
         }
 
-        var entryTemplate = PrefabsManager.instance.IsLive() ? PrefabsManager.instance.targetStagePrefab : null;
+        var entryTemplate = PrefabsManager.Live ? PrefabsManager.instance.targetStagePrefab : null;
         foreach (var target in level.targets)
         {
             if (target.pathObject == null)

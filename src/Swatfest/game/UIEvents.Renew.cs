@@ -66,7 +66,7 @@ public sealed partial class UIEvents
 
     private static void ShowAd(AdPackage.AdEvent.Event evt, EventList? onShown)
     {
-        if (AdsManager.instance.IsLive())
+        if (AdsManager.Live)
         {
             AdsManager.instance.ShowAdvertisment(evt, onShown);
         }

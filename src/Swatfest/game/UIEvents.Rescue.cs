@@ -16,7 +16,7 @@ public sealed partial class UIEvents
 
     public void ShowTimeOutDialog()
     {
-        if (AdsManager.instance.IsLive())
+        if (AdsManager.Live)
         {
             AdsManager.instance.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_TIMEOUT_DIALOG, null);
         }
@@ -87,7 +87,7 @@ public sealed partial class UIEvents
 
     private static void MoreTime()
     {
-        if (Timer.instance.IsLive())
+        if (Timer.Live)
         {
             Timer.instance.IncreaseTime(2.0f);
         }
@@ -97,7 +97,7 @@ public sealed partial class UIEvents
 
     private static void PlayAww()
     {
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.awwSFX, false);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Events;
@@ -12,6 +13,10 @@ public sealed partial class UIEvents : Component
 {
     public static UIEvents? instance;
 
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
+
     public EventList vantorEvent = new();
     public Dialog? resetGameConfirmDialog;
     public Dialog? playConfirmDialog;
@@ -25,7 +30,7 @@ public sealed partial class UIEvents : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }
@@ -63,7 +68,7 @@ public sealed partial class UIEvents : Component
 
     public void WinDialogNextButtonEvent()
     {
-        var count = LevelsManager.instance.IsLive() ? LevelsManager.instance.levels.Count : 0;
+        var count = LevelsManager.Live ? LevelsManager.instance.levels.Count : 0;
         if (Level.SelectedLevelID == count)
         {
             LoadLevelsScene();
@@ -73,7 +78,7 @@ public sealed partial class UIEvents : Component
         Game()?.NextLevel();
     }
 
-    private static GameManager? Game() => GameManager.instance.IsLive() ? GameManager.instance : null;
+    private static GameManager? Game() => GameManager.Live ? GameManager.instance : null;
 
     private Dialog? TakeDialog(string name)
     {
@@ -85,7 +90,7 @@ public sealed partial class UIEvents : Component
     private void Load(string scene)
     {
         ClickSound();
-        if (SceneLoader.instance.IsLive())
+        if (SceneLoader.Live)
         {
             StartSequence(SceneLoader.instance.LoadScene(scene));
         }
@@ -93,7 +98,7 @@ public sealed partial class UIEvents : Component
 
     private static void ClickSound()
     {
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
         }

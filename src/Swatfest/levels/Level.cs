@@ -58,14 +58,14 @@ public sealed class Level : Component
             tappable.onClick.AddListener(OnTap);
         }
 
-        var manager = LevelsManager.instance.IsLive() ? LevelsManager.instance : null;
+        var manager = LevelsManager.Live ? LevelsManager.instance : null;
         if (manager == null || ID < 1 || ID > manager.levels.Count)
         {
             return;
         }
 
         var record = manager.levels[ID - 1];
-        var map = Levels.instance.IsLive() ? Levels.instance : null;
+        var map = Levels.Live ? Levels.instance : null;
         var focused = map != null && map.focusID == ID;
         if (focused)
         {
@@ -115,15 +115,15 @@ public sealed class Level : Component
 
     private void OnTap()
     {
-        if (UIEvents.instance.IsLive())
+        if (UIEvents.Live)
         {
             UIEvents.instance.ShowPlayConfirmDialog(ID);
         }
     }
 
-    public void SetLocked() => SetLook(Levels.instance.IsLive() ? Levels.instance.levelLocked : null, false);
+    public void SetLocked() => SetLook(Levels.Live ? Levels.instance.levelLocked : null, false);
 
-    public void SetUnLocked() => SetLook(Levels.instance.IsLive() ? Levels.instance.levelUnLocked : null, true);
+    public void SetUnLocked() => SetLook(Levels.Live ? Levels.instance.levelUnLocked : null, true);
 
     private void SetLook(Sprite? sprite, bool interactable)
     {
@@ -179,7 +179,7 @@ public sealed class Level : Component
             }
         }
 
-        var template = PrefabsManager.instance.IsLive() ? PrefabsManager.instance.highLightPrefab : null;
+        var template = PrefabsManager.Live ? PrefabsManager.instance.highLightPrefab : null;
         if (template == null)
         {
             World.Log.Warning("HighLight prefab is undefined in Levels component");

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Linq;
 using System.Numerics;
@@ -44,6 +45,13 @@ public sealed class Levels : Component
 
     public static Levels? instance;
 
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+
+    [MemberNotNullWhen(true, nameof(instance))]
+
+    public static bool Live => instance.IsLive();
+
     /// <summary>True when the app starts: the first showing glides to the last reached level and cascades the buttons in.</summary>
     public static bool lerpToLastReached = true;
 
@@ -63,7 +71,7 @@ public sealed class Levels : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }
@@ -73,7 +81,7 @@ public sealed class Levels : Component
     {
         levels = CommonUtil.FindGameObjectsOfTag(World, LevelTag);
         World.Log.Info("Level map shows " + levels.Length.ToString(CultureInfo.InvariantCulture) + " levels");
-        var manager = LevelsManager.instance.IsLive() ? LevelsManager.instance : null;
+        var manager = LevelsManager.Live ? LevelsManager.instance : null;
         if (manager == null || manager.levels.Count != levels.Length)
         {
             World.Log.Error("Number of levels in the <b>Levels Manager</b> gameobject does not equal number of levels in the <b>Levels scene</b>");
@@ -105,7 +113,7 @@ public sealed class Levels : Component
         {
             DataManager.SaveLevelsCompletedValue(1);
             levelsCompleted = false;
-            if (UIEvents.instance.IsLive())
+            if (UIEvents.Live)
             {
                 UIEvents.instance.ShowLevelsCompletedDialog();
             }

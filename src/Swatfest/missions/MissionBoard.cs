@@ -32,7 +32,7 @@ public sealed class MissionBoard : Component
             return;
         }
 
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlayIncreaseSFX();
         }
@@ -42,7 +42,7 @@ public sealed class MissionBoard : Component
 
     private void Refresh()
     {
-        var levels = LevelsManager.instance.IsLive() ? LevelsManager.instance.levels : [];
+        var levels = LevelsManager.Live ? LevelsManager.instance.levels : [];
         book = new MissionBook(lines, MissionStats.Load(kinds), levels, DailyChallenge.Load(World.Log));
         foreach (var row in rows)
         {

@@ -16,7 +16,7 @@ public sealed class MissionPages : Component
     public void Toggle()
     {
         Show(stats: missionsPage is { ActiveSelf: true });
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlayButtonClickSFX();
         }

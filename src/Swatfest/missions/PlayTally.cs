@@ -44,7 +44,7 @@ public sealed class PlayTally : Component
 
     protected override void OnUpdate()
     {
-        var game = GameManager.instance.IsLive() ? GameManager.instance : null;
+        var game = GameManager.Live ? GameManager.instance : null;
         if (game is { isRunning: true })
         {
             secondsPlayed += World.Time.DeltaTime;
@@ -73,7 +73,7 @@ public sealed class PlayTally : Component
 
     private void Admit()
     {
-        if (!Paths.instance.IsLive())
+        if (!Paths.Live)
         {
             return;
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Norvale.Swatfest.Utility;
 
 public sealed partial class AdPackage
@@ -5,6 +7,7 @@ public sealed partial class AdPackage
     public sealed partial class AdEvent
     {
         /// <summary>The moments at which the game offers an advertisement.</summary>
+        [SuppressMessage("Naming", "CA1716:Identifiers should not match keywords", Justification = "The advertising contract names its moments AdEvent.Event, and only C# code uses them.")]
         public enum Event
         {
             ON_ALL_LEVELS_COMPLETE_DIALOG = 0,

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Events;
 
@@ -14,6 +15,10 @@ public sealed partial class AdsManager : Component
     public static ChartboostAd? chartBoostAd;
     public static VantorAd? vantorAd;
     public static AdsManager? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     public List<AdPackage>? adPackages = new();
 
@@ -93,7 +98,7 @@ public sealed partial class AdsManager : Component
         {
             if (package.isEnabled)
             {
-                HideNetworkAdvertisment(package.package);
+                HideNetworkAdvertisment();
             }
         }
     }
@@ -117,7 +122,7 @@ public sealed partial class AdsManager : Component
     }
 
     /// <summary>None of the networks' clients leaves anything on screen after it closes, so there is nothing to take down.</summary>
-    private static void HideNetworkAdvertisment(AdPackage.Package network)
+    private static void HideNetworkAdvertisment()
     {
     }
 }

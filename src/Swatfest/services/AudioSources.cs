@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Audio;
 using Swatfest.Platform.Core;
 
@@ -12,6 +13,10 @@ namespace Norvale.Swatfest.Utility;
 public sealed class AudioSources : Component
 {
     public static AudioSources? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     public SoundSource[] audioSources = Array.Empty<SoundSource>();
     public SoundClip? backgroundMusic;
@@ -28,7 +33,7 @@ public sealed class AudioSources : Component
 
     protected override void OnCreate()
     {
-        if (instance.IsLive())
+        if (Live)
         {
             Destroy(SceneObject);
             return;

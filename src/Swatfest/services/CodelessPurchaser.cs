@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 
@@ -5,6 +6,7 @@ using Swatfest.Platform.Core;
 /// The listener the store calls when a purchase completes or fails. It only writes to the log: nothing is
 /// sold in the game yet, so nothing is granted.
 /// </summary>
+[SuppressMessage("Design", "CA1050:Declare types in namespaces", Justification = "The store finds its purchase listener by this name in the global namespace.")]
 public sealed class CodelessPurchaser : Component
 {
     public string pack1 = "";

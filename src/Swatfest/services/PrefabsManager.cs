@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Core;
 
 namespace Norvale.Swatfest.Utility;
@@ -6,6 +7,10 @@ namespace Norvale.Swatfest.Utility;
 public sealed class PrefabsManager : Component
 {
     public static PrefabsManager? instance;
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
 
     /// <summary>Target counters of the game scene.</summary>
     public SceneObject? targetScorePrefab;

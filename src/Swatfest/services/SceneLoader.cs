@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Sequences;
 using Swatfest.Platform.UI;
@@ -17,6 +18,13 @@ public sealed partial class SceneLoader : Component
     private const float StepAlpha = 0.1f;
 
     public static SceneLoader? instance;
+
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+
+    [MemberNotNullWhen(true, nameof(instance))]
+
+    public static bool Live => instance.IsLive();
 
     public UIGroup? canvasGroup;
 

@@ -18,7 +18,7 @@ public sealed class SceneStartup : Component
 
     protected override void OnDestroyed()
     {
-        if (AdsManager.instance.IsLive())
+        if (AdsManager.Live)
         {
             AdsManager.instance.HideAdvertisment();
         }
@@ -34,7 +34,7 @@ public sealed class SceneStartup : Component
             SceneNames.Game => AdPackage.AdEvent.Event.ON_LOAD_GAME_SCENE,
             _ => null,
         };
-        if (evt != null && AdsManager.instance.IsLive())
+        if (evt != null && AdsManager.Live)
         {
             AdsManager.instance.ShowAdvertisment(evt.Value, null);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
 
@@ -11,11 +12,15 @@ public sealed class BlackArea : Component
     /// <summary>The scene's backdrop; a destroyed one counts as none, so the next scene's takes over.</summary>
     public static BlackArea? instance;
 
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+    [MemberNotNullWhen(true, nameof(instance))]
+    public static bool Live => instance.IsLive();
+
     public Animator? blackAreaAnimator;
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }

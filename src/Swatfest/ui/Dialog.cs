@@ -44,7 +44,7 @@ public sealed class Dialog : Component
             PlayClick();
         }
 
-        if (BlackArea.instance.IsLive())
+        if (BlackArea.Live)
         {
             BlackArea.instance.Show();
         }
@@ -68,7 +68,7 @@ public sealed class Dialog : Component
             PlayClick();
         }
 
-        if (BlackArea.instance.IsLive())
+        if (BlackArea.Live)
         {
             BlackArea.instance.Hide();
         }
@@ -81,7 +81,7 @@ public sealed class Dialog : Component
         }
 
         visible = false;
-        if (AdsManager.instance.IsLive())
+        if (AdsManager.Live)
         {
             AdsManager.instance.HideAdvertisment();
         }
@@ -98,7 +98,7 @@ public sealed class Dialog : Component
 
     private static void PlayClick()
     {
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.buttonClickSFX, false);
         }

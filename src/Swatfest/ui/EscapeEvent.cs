@@ -33,12 +33,12 @@ public sealed class EscapeEvent : Component
     public void OnEscapeClick()
     {
         // The full-screen card covers everything: nothing behind it may take the key.
-        if (AdsManager.instance.IsLive() && AdsManager.instance.GetComponent<InHouseAdCard>()?.TakeBackKey() == true)
+        if (AdsManager.Live && AdsManager.instance.GetComponent<InHouseAdCard>()?.TakeBackKey() == true)
         {
             return;
         }
 
-        if (WinDialog.instance.IsLive() && WinDialog.instance.visible)
+        if (WinDialog.Live && WinDialog.instance.visible)
         {
             PressButton(WinDialog.instance.Transform, WinLevelsButton);
             return;
@@ -111,11 +111,11 @@ public sealed class EscapeEvent : Component
     /// <summary>As the dialogs' own resume buttons do, so the back key and the button cannot differ.</summary>
     private static void ResumePlay()
     {
-        if (UIEvents.instance.IsLive())
+        if (UIEvents.Live)
         {
             UIEvents.instance.ResumeGameButtonEvent();
         }
-        else if (GameManager.instance.IsLive())
+        else if (GameManager.Live)
         {
             GameManager.instance.Resume();
         }

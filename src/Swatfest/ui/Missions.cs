@@ -31,7 +31,7 @@ public sealed class Missions : Component
     protected override void OnStart()
     {
         ShowPlayCounts(MissionStats.Load(smashedKinds));
-        if (!LevelsManager.instance.IsLive())
+        if (!LevelsManager.Live)
         {
             World.Log.Warning("Missions: no LevelsManager is running, so there is no progress to show");
             return;

@@ -164,7 +164,7 @@ public sealed class Settings : Component
 
     private AudioSources? Player()
     {
-        if (AudioSources.instance.IsLive() && AudioSources.instance.audioSources.Length >= 2)
+        if (AudioSources.Live && AudioSources.instance.audioSources.Length >= 2)
         {
             return AudioSources.instance;
         }

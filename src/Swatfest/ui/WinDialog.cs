@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Animation;
@@ -24,6 +25,13 @@ public sealed class WinDialog : Component
     public const int ScoreCountSteps = 30;
 
     public static WinDialog? instance;
+
+
+    /// <summary>True while <see cref="instance"/> is a live component of a running scene.</summary>
+
+    [MemberNotNullWhen(true, nameof(instance))]
+
+    public static bool Live => instance.IsLive();
 
     public Animator? WinDialogAnimator;
     public UIText? levelTitle;
@@ -54,7 +62,7 @@ public sealed class WinDialog : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsLive())
+        if (!Live)
         {
             instance = this;
         }
@@ -120,18 +128,18 @@ public sealed class WinDialog : Component
         }
 
         SetActiveTrue();
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlaySFXClip(AudioSources.instance.completedSFX, false);
         }
 
-        if (BlackArea.instance.IsLive())
+        if (BlackArea.Live)
         {
             BlackArea.instance.Show();
         }
 
         WinDialogAnimator.SetTrigger(RunningParameter);
-        if (AdsManager.instance.IsLive())
+        if (AdsManager.Live)
         {
             AdsManager.instance.ShowAdvertisment(AdPackage.AdEvent.Event.ON_SHOW_WIN_DIALOG, null);
         }
@@ -143,7 +151,7 @@ public sealed class WinDialog : Component
 
     public void Hide()
     {
-        if (BlackArea.instance.IsLive())
+        if (BlackArea.Live)
         {
             BlackArea.instance.Hide();
         }
@@ -154,7 +162,7 @@ public sealed class WinDialog : Component
         // A trigger set to false is a trigger taken back.
         WinDialogAnimator?.ResetTrigger(RunningParameter);
         visible = false;
-        if (AdsManager.instance.IsLive())
+        if (AdsManager.Live)
         {
             AdsManager.instance.HideAdvertisment();
         }

@@ -12,7 +12,7 @@ namespace Swatfest.Tests.Map;
 [Collection(GameStatics.Name)]
 public sealed class PlayConfirmDialogTests
 {
-    private static Transform Dialog(HeadlessHost host) => UIEvents.instance!.playConfirmDialog!.Transform;
+    private static Transform Dialog() => UIEvents.instance!.playConfirmDialog!.Transform;
 
     private static string Text(Transform dialog, string path) => dialog.Find(path)!.SceneObject.GetComponent<UIText>()!.text;
 
@@ -52,7 +52,7 @@ public sealed class PlayConfirmDialogTests
         host.RunSeconds(0.5f);
 
         Assert.Equal(id, Level.SelectedLevelID);
-        Assert.Equal(title, Text(Dialog(host), "Title/Text"));
+        Assert.Equal(title, Text(Dialog(), "Title/Text"));
         Assert.NotNull(host.World.Find("PlayConfirmDialog"));
     }
 
@@ -65,7 +65,7 @@ public sealed class PlayConfirmDialogTests
         levels[12].score = 140;
         UIEvents.instance!.ShowPlayConfirmDialog(13);
         host.Step();
-        var dialog = Dialog(host);
+        var dialog = Dialog();
         Assert.Equal(levels[12].targets.Select(t => t.count.ToString()), Counts(dialog));
         Assert.True(Counts(dialog).Length >= 2, "level 13 is the first with two kinds of target");
         Assert.Equal(new[] { true, true, true }, Lit(dialog));
@@ -91,12 +91,12 @@ public sealed class PlayConfirmDialogTests
         UIEvents.instance!.ShowPlayConfirmDialog(3);
         host.Step();
         Assert.Equal(1, host.Logged.Count(e => e.Message == "Level 3 has zero targets in the Levels Manager"));
-        Assert.Empty(Counts(Dialog(host)));
+        Assert.Empty(Counts(Dialog()));
         Assert.NotNull(host.World.Find("PlayConfirmDialog"));
 
         UIEvents.instance.ShowPlayConfirmDialog(4);
         host.Step();
-        Assert.Equal(new[] { levels[0].targets[0].count.ToString() }, Counts(Dialog(host)));
+        Assert.Equal(new[] { levels[0].targets[0].count.ToString() }, Counts(Dialog()));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class PlayConfirmDialogTests
         using var host = MapRig.Map(records: 6, lastReached: 3);
         UIEvents.instance!.ShowPlayConfirmDialog(2);
         host.RunSeconds(0.6f);
-        var play = Dialog(host).Find("Buttons/PlayButton")!;
+        var play = Dialog().Find("Buttons/PlayButton")!;
         host.TapWorld(play.Position);
         Assert.True(host.RunUntil(() => GameManager.instance.IsLive(), 3f), "the game scene did not load");
         Assert.Equal(2, Level.SelectedLevelID);
@@ -119,7 +119,7 @@ public sealed class PlayConfirmDialogTests
         using var host = MapRig.Map(records: 6, lastReached: 3);
         UIEvents.instance!.ShowPlayConfirmDialog(2);
         host.RunSeconds(0.6f);
-        host.TapWorld(Dialog(host).Find("Buttons/CloseButton")!.Position);
+        host.TapWorld(Dialog().Find("Buttons/CloseButton")!.Position);
         host.RunSeconds(0.6f);
         Assert.Null(host.World.Find("PlayConfirmDialog"));
         Assert.Equal("Levels", host.World.ActiveScene);

@@ -20,7 +20,7 @@ namespace Swatfest.Tests.UI;
 /// </summary>
 internal sealed class DialogScene : IDisposable
 {
-    public DialogScene(Func<Transform, SceneObject>? extra = null)
+    public DialogScene()
     {
         GameStatics.Reset();
         var sound = PersistentTemplates.Shared.Single(t => t.Name == SoundPlayerTemplate.Name);

@@ -27,7 +27,7 @@ public sealed class ComboChain : Component
 
     protected override void OnUpdate()
     {
-        var chain = GameManager.instance.IsLive() ? GameManager.instance!.Combo.Chain : 0;
+        var chain = GameManager.Live ? GameManager.instance!.Combo.Chain : 0;
         if (chain >= 2)
         {
             if (chain != shown && label != null)

@@ -117,5 +117,5 @@ public sealed class ComboPop : Component
         Transform.LocalScale = Vector3.Zero;
     }
 
-    private static Norvale.Swatfest.Game.Combo? Combo() => GameManager.instance.IsLive() ? GameManager.instance!.Combo : null;
+    private static Norvale.Swatfest.Game.Combo? Combo() => GameManager.Live ? GameManager.instance!.Combo : null;
 }

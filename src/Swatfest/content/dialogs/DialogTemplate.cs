@@ -20,7 +20,7 @@ namespace Swatfest.Content.Dialogs;
 /// var exit = new DialogTemplate("ExitConfirmDialog").Title("EXIT").Body("Leave the game?")
 ///     .Button("YesButton", "YES").Button("NoButton", "NO").Build(layer.Transform);
 /// var yes = DialogTemplate.ButtonOf(exit, "YesButton")!;
-/// yes.onClick.Add(uiEvents, "ExitConfirmDialogEvent", yes.SceneObject);
+/// yes.onClick.Add(uiEvents, nameof(UIEvents.ExitConfirmDialogEvent), yes.SceneObject);
 /// </code>
 /// </example>
 public sealed class DialogTemplate

@@ -63,9 +63,9 @@ public static class WinDialogTemplate
             button.Find("Text")!.SceneObject.GetComponent<UIText>()!.fontSize = 30f;
         }
 
-        Bind(root, dialog, LevelsButton, uiEvents, "LoadLevelsScene");
-        Bind(root, dialog, RetryButton, uiEvents, "LoadGameScene");
-        Bind(root, dialog, NextButton, uiEvents, "WinDialogNextButtonEvent");
+        Bind(root, dialog, LevelsButton, uiEvents, nameof(UIEvents.LoadLevelsScene));
+        Bind(root, dialog, RetryButton, uiEvents, nameof(UIEvents.LoadGameScene));
+        Bind(root, dialog, NextButton, uiEvents, nameof(UIEvents.WinDialogNextButtonEvent));
         return root;
     }
 

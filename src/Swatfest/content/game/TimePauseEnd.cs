@@ -18,7 +18,7 @@ public sealed class TimePauseEnd : Component
     public void Finish()
     {
         paths?.ResumePaths();
-        if (timer != null && GameManager.instance.IsLive() && GameManager.instance.isRunning)
+        if (timer != null && GameManager.Live && GameManager.instance.isRunning)
         {
             timer.Resume();
         }

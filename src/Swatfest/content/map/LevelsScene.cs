@@ -25,7 +25,7 @@ public static class LevelsScene
 
     /// <summary>One button for each of the run's level records.</summary>
     public static IEnumerable<SceneObject> Build(GameContent content) =>
-        Build(content, LevelsManager.instance.IsLive() ? LevelsManager.instance.levels.Count : content.Levels.Count);
+        Build(content, LevelsManager.Live ? LevelsManager.instance.levels.Count : content.Levels.Count);
 
     public static IEnumerable<SceneObject> Build(GameContent content, int buttons)
     {

@@ -18,12 +18,12 @@ public sealed class LockedLevel : Component
 
     public void OnTap()
     {
-        if (!UIEvents.instance.IsLive() || UIEvents.instance.lockedDialog == null)
+        if (!UIEvents.Live || UIEvents.instance.lockedDialog == null)
         {
             return;
         }
 
-        if (AudioSources.instance.IsLive())
+        if (AudioSources.Live)
         {
             AudioSources.instance.PlayLockedSFX();
         }
