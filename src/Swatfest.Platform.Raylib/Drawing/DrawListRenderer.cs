@@ -74,6 +74,7 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.EndScissorMode();
         Rl.EndBlendMode();
         Rl.EndDrawing();
+        text.EndFrame();
     }
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
