@@ -184,6 +184,7 @@ public sealed class DesktopHost
             var list = world.BuildDrawList();
             input.ShowSystemCursor(world.Input.CursorVisible);
             renderer.Draw(list, view, world.Camera);
+            world.Screen.PicturesBeingPainted = renderer.PicturesBeingPainted;
 
             // Sound
             audio.Apply(world.Audio.DrainCommands());

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Threading.Tasks;
 using Raylib_cs;
@@ -35,10 +36,18 @@ internal sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>Pictures being painted on workers behind a cover; the scene's fade waits until none are left.</summary>
+    public int PicturesBeingPainted => textures.Painting;
+
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
-        textures.Prepare(list.Items);
+        var items = list.Items;
+
+        // What an opaque cover over the whole view hides (a scene change's fade at its darkest)
+        // need not be ready yet: its pictures are painted on workers while the cover stays.
+        var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
+        textures.Prepare(items, hiddenBelow);
         Rl.BeginDrawing();
 
         // The view's black comes from the clear and only the margins are filled: a blended
@@ -50,10 +59,14 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
+            {
+                continue;
+            }
+
             switch (item.Kind)
             {
                 case DrawKind.Sprite when item.Sprite != null:
@@ -114,6 +127,38 @@ internal sealed class DrawListRenderer : IDisposable
         QuadPainter.Rectangle(item, region, projection, Vector2.Zero, Vector2.One);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The last item that hides the whole view, or 0: an unturned rectangle in an opaque colour, plain or of an opaque picture.</summary>
+    private int CoverIndex(IReadOnlyList<DrawItem> items, ViewRect view, in ViewProjection projection)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var item = items[i];
+            if ((item.Kind != DrawKind.Image && item.Kind != DrawKind.Sprite) || item.Filled || item.Color.A < 1f
+                || item.Rotation % 360f != 0f || item.Size.X <= 0f || item.Size.Y <= 0f)
+            {
+                continue;
+            }
+
+            var opaque = item.Sprite == null ? item.Kind == DrawKind.Image : textures.TryGet(item.Sprite, out var region) && region.Opaque;
+            if (!opaque)
+            {
+                continue;
+            }
+
+            var width = item.Size.X * projection.PixelsPerUnit;
+            var height = item.Size.Y * projection.PixelsPerUnit;
+            var at = projection.ToWindow(item.Position);
+            var left = at.X - item.Pivot.X * width;
+            var top = at.Y - (1f - item.Pivot.Y) * height;
+            if (left <= view.X && top <= view.Y && left + width >= view.X + view.Width && top + height >= view.Y + view.Height)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private void DrawMargins(ViewRect view)

@@ -19,8 +19,14 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, TextureRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> owned = new();
+    private const long UploadBytesPerFrame = 6L << 20;
+
     private readonly List<Sprite> missing = new();
     private readonly HashSet<Sprite> listed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> hidden = new();
+    private readonly HashSet<Sprite> painting = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Task<Painted>> jobs = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Task<Painted>> inFlight = new();
 
     public TextureCache() => WhiteRegion = TextureRegion.Whole(White);
 
@@ -39,50 +45,151 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Textures on the card, atlas pages counted once.</summary>
     public int Count => owned.Count;
 
+    /// <summary>Sprites being painted on workers for items a cover hides; the fade waits for none to be left.</summary>
+    public int Painting => painting.Count;
+
+    /// <summary>Whether the frame lists a sprite with no texture yet, painted or being painted.</summary>
+    public bool AnyMissing(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Sprite is { } sprite && !regions.ContainsKey(sprite))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Makes the textures a frame is about to need: a new screen brings dozens of unpainted
     /// sprites, and painting them side by side on every core instead of one after another in
-    /// the drawing loop is most of what stands between starting and the first frame.
+    /// the drawing loop is most of what stands between starting and the first frame. Those of
+    /// items before <paramref name="hiddenBelow"/> (under an opaque cover, such as a scene
+    /// change's fade) are painted on workers without holding the frame up, and uploaded a batch a
+    /// frame once done; the rest are made before this frame is drawn.
     /// </summary>
-    public void Prepare(IReadOnlyList<DrawItem> items)
+    public void Prepare(IReadOnlyList<DrawItem> items, int hiddenBelow = 0)
     {
+        UploadSomePainted();
         missing.Clear();
+        hidden.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var sprite = items[i].Sprite;
-            if (sprite != null && !regions.ContainsKey(sprite) && listed.Add(sprite))
+            if (sprite == null || regions.ContainsKey(sprite) || !listed.Add(sprite))
             {
-                missing.Add(sprite);
+                continue;
+            }
+
+            if (painting.Contains(sprite))
+            {
+                if (i >= hiddenBelow)
+                {
+                    FinishPainting(sprite);
+                }
+            }
+            else
+            {
+                (i < hiddenBelow ? hidden : missing).Add(sprite);
             }
         }
 
         if (missing.Count > 0)
         {
-            Make(missing);
+            Upload(PaintPixels(WithFamilies(missing)), long.MaxValue);
+        }
+
+        // Started after what this frame needs, whose families may have brought some of these along.
+        if (hidden.Count > 0)
+        {
+            StartPainting(WithFamilies(hidden));
         }
 
         listed.Clear();
         missing.Clear();
+        hidden.Clear();
     }
+
+    public bool TryGet(Sprite sprite, out TextureRegion region) => regions.TryGetValue(sprite, out region);
 
     public TextureRegion Get(Sprite sprite)
     {
         if (!regions.TryGetValue(sprite, out var region))
         {
-            Make(new List<Sprite> { sprite });
+            if (painting.Contains(sprite))
+            {
+                FinishPainting(sprite);
+            }
+            else
+            {
+                Upload(PaintPixels(WithFamilies(new List<Sprite> { sprite })), long.MaxValue);
+            }
+
             region = regions[sprite];
         }
 
         return region;
     }
 
-    private void Make(List<Sprite> wanted)
+    private void StartPainting(List<Sprite> all)
     {
-        // One member of a family brings along every member not made yet, so they share pages.
-        var all = new List<Sprite>(wanted);
-        var seen = new HashSet<Sprite>(wanted, ReferenceEqualityComparer.Instance);
+        if (all.Count == 0)
+        {
+            return;
+        }
+
+        var job = Task.Run(() => PaintPixels(all));
+        inFlight.Add(job);
+        foreach (var sprite in all)
+        {
+            painting.Add(sprite);
+            jobs[sprite] = job;
+        }
+    }
+
+    /// <summary>A sprite being painted is needed now: wait for its batch and upload the rest of it at once.</summary>
+    private void FinishPainting(Sprite sprite)
+    {
+        var job = jobs[sprite];
+        inFlight.Remove(job);
+        Upload(job.Result, long.MaxValue);
+    }
+
+    /// <summary>
+    /// Uploads finished batches a few megabytes a frame: uploading a new screen's four dozen
+    /// pictures in one frame held it up for over 100 ms on a software renderer.
+    /// </summary>
+    private void UploadSomePainted()
+    {
+        var budget = UploadBytesPerFrame;
+        while (inFlight.Count > 0 && inFlight[0].IsCompleted && budget > 0)
+        {
+            var painted = inFlight[0].Result;
+            budget -= Upload(painted, budget);
+            if (painted.Done)
+            {
+                inFlight.RemoveAt(0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sprites to paint with every member of their families not made or being painted yet:
+    /// one member brings along the rest, so they share pages. Those being painted are left out.
+    /// </summary>
+    private List<Sprite> WithFamilies(List<Sprite> wanted)
+    {
+        var all = new List<Sprite>(wanted.Count);
+        var seen = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         foreach (var sprite in wanted)
         {
+            if (!painting.Contains(sprite) && !regions.ContainsKey(sprite) && seen.Add(sprite))
+            {
+                all.Add(sprite);
+            }
+
             if (sprite.Family == null)
             {
                 continue;
@@ -90,13 +197,19 @@ internal sealed class TextureCache : IDisposable
 
             foreach (var member in sprite.Family.Members)
             {
-                if (!regions.ContainsKey(member) && seen.Add(member))
+                if (!painting.Contains(member) && !regions.ContainsKey(member) && seen.Add(member))
                 {
                     all.Add(member);
                 }
             }
         }
 
+        return all;
+    }
+
+    /// <summary>Pixels premultiplied (and given mipmaps unless on an atlas page); runs off the OpenGL thread.</summary>
+    private static Painted PaintPixels(List<Sprite> all)
+    {
         // Family members go on pages without mipmaps; every other sprite brings its own, made here.
         var premultiplied = new byte[all.Count][];
         var opaque = new bool[all.Count];
@@ -109,21 +222,49 @@ internal sealed class TextureCache : IDisposable
             premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
         });
 
+        return new Painted(all, premultiplied, opaque);
+    }
+
+    /// <summary>Uploads what is left of a batch, picture by picture until about <paramref name="budget"/> bytes are spent; its atlas pages go last, together.</summary>
+    /// <returns>The bytes uploaded.</returns>
+    private long Upload(Painted painted, long budget)
+    {
+        var (all, premultiplied, opaque) = (painted.All, painted.Premultiplied, painted.Opaque);
+        var spent = 0L;
+
         // Uploads stay on this thread: it owns the OpenGL context.
-        var packed = new List<int>();
-        for (var i = 0; i < all.Count; i++)
+        for (; painted.Next < all.Count; painted.Next++)
         {
+            var i = painted.Next;
             var sprite = all[i];
             if (OnPage(sprite))
             {
-                packed.Add(i);
+                continue;
             }
-            else
+
+            if (spent > 0 && spent + premultiplied[i].Length > budget)
             {
-                var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
-                Filter(ref texture);
-                owned.Add(texture);
-                regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
+                return spent;
+            }
+
+            var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
+            Filter(ref texture);
+            owned.Add(texture);
+            regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
+            painting.Remove(sprite);
+            jobs.Remove(sprite);
+            spent += premultiplied[i].Length;
+        }
+
+        var packed = new List<int>();
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (OnPage(all[i]))
+            {
+                packed.Add(i);
+                painting.Remove(all[i]);
+                jobs.Remove(all[i]);
+                spent += premultiplied[i].Length;
             }
         }
 
@@ -131,6 +272,9 @@ internal sealed class TextureCache : IDisposable
         {
             MakePages(all, premultiplied, packed);
         }
+
+        painted.Done = true;
+        return spent;
     }
 
     private void MakePages(List<Sprite> all, byte[][] premultiplied, List<int> packed)
@@ -202,6 +346,8 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        // A batch still painting writes into its own arrays only; nothing of it reaches OpenGL now.
+        inFlight.Clear();
         foreach (var texture in owned)
         {
             Rl.UnloadTexture(texture);
@@ -210,4 +356,19 @@ internal sealed class TextureCache : IDisposable
         owned.Clear();
         regions.Clear();
     }
+}
+
+/// <summary>A batch of sprites painted on workers, and how far its upload has got.</summary>
+internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] opaque)
+{
+    public List<Sprite> All { get; } = all;
+
+    public byte[][] Premultiplied { get; } = premultiplied;
+
+    public bool[] Opaque { get; } = opaque;
+
+    /// <summary>The next picture to upload; the atlas pages go once every other picture is up.</summary>
+    public int Next { get; set; }
+
+    public bool Done { get; set; }
 }
