@@ -165,6 +165,7 @@ public sealed class DesktopHost
         world.Screen.Resize(startView.Width, startView.Height);
         world.LoadSceneNow(firstScene);
         var frames = 0L;
+        var heapReleased = false;
         var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
@@ -193,7 +194,14 @@ public sealed class DesktopHost
             if (++frames == 1)
             {
                 Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
-                HeapRelease.AfterFirstFrame(Log);
+            }
+
+            // The first scene's pictures may still be painting behind its cover: their buffers are
+            // given back once they are all up.
+            if (!heapReleased && renderer.PicturesBeingPainted == 0)
+            {
+                heapReleased = true;
+                HeapRelease.AfterFirstScreen(Log);
             }
         }
 
