@@ -197,11 +197,12 @@ public sealed class DesktopHost
             }
 
             // The first scene's pictures may still be painting behind its cover: their buffers are
-            // given back once they are all up.
+            // given back once they are all up; so are the textures of screens left, once the new one's are.
+            heapReleased &= !renderer.TakeReleased();
             if (!heapReleased && renderer.PicturesBeingPainted == 0)
             {
                 heapReleased = true;
-                HeapRelease.AfterFirstScreen(Log);
+                HeapRelease.AfterScreenIsUp(Log);
             }
         }
 

@@ -17,7 +17,8 @@ namespace Swatfest.Benchmarks.Window;
 /// <summary>
 /// The game in its real window at 60 frames a second, taken through the title, the map and levels 1,
 /// 15 and 28 the way a player's taps do it (the loader's fade, then the new scene), timing every frame:
-/// for each change, the longest frame from the request to 2.5 s after the new scene's first frame.
+/// for each change, the longest frame from the request to 2.5 s after the new scene's first frame, and
+/// the resident memory after 3 s on each screen.
 /// </summary>
 internal static class ScreenChanges
 {
@@ -48,6 +49,7 @@ internal static class ScreenChanges
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-18} {frames.Max(f => f.Milliseconds),16:0.0}   {frames.Count(f => f.Milliseconds > 33),17}"));
         }
 
+        Console.WriteLine("resident memory before each change, MB: " + string.Join(" ", TourDriver.Resident.Select(m => m.ToString("0", CultureInfo.InvariantCulture))));
         return code;
     }
 
@@ -61,6 +63,7 @@ internal static class ScreenChanges
     private sealed class TourDriver : Component
     {
         public static readonly List<(int Change, double SinceShown, double Milliseconds)> Times = new();
+        public static readonly List<double> Resident = new();
         private static readonly Stopwatch Clock = new();
         private static readonly Stopwatch SinceShown = new();
         private static int change;
@@ -87,6 +90,7 @@ internal static class ScreenChanges
                 return;
             }
 
+            Resident.Add(Environment.WorkingSet / 1048576.0);
             if (change == Tour.Length)
             {
                 World.Device.Quit();

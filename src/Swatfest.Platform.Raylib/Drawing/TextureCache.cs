@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Drawing;
@@ -21,12 +23,19 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Texture2D> owned = new();
     private const long UploadBytesPerFrame = 6L << 20;
 
+    /// <summary>A picture of its own not drawn for this many frames (5 s at 60 fps) goes at the next screen change.</summary>
+    private const long KeepFrames = 300;
+
     private readonly List<Sprite> missing = new();
     private readonly HashSet<Sprite> listed = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> hidden = new();
     private readonly HashSet<Sprite> painting = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, Task<Painted>> jobs = new(ReferenceEqualityComparer.Instance);
     private readonly List<Task<Painted>> inFlight = new();
+    private readonly Dictionary<Sprite, long> lastListed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> unlisted = new();
+    private long frame;
+    private bool releasedAny;
 
     public TextureCache() => WhiteRegion = TextureRegion.Whole(White);
 
@@ -72,13 +81,25 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IReadOnlyList<DrawItem> items, int hiddenBelow = 0)
     {
+        frame++;
         UploadSomePainted();
         missing.Clear();
         hidden.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var sprite = items[i].Sprite;
-            if (sprite == null || regions.ContainsKey(sprite) || !listed.Add(sprite))
+            if (sprite == null)
+            {
+                continue;
+            }
+
+            ref var last = ref CollectionsMarshal.GetValueRefOrNullRef(lastListed, sprite);
+            if (!Unsafe.IsNullRef(ref last))
+            {
+                last = frame;
+            }
+
+            if (regions.ContainsKey(sprite) || !listed.Add(sprite))
             {
                 continue;
             }
@@ -105,11 +126,51 @@ internal sealed class TextureCache : IDisposable
         if (hidden.Count > 0)
         {
             StartPainting(WithFamilies(hidden));
+
+            // A new screen arriving behind a cover: the pictures of screens left a while ago go.
+            ReleaseLongUnlisted();
         }
 
         listed.Clear();
         missing.Clear();
         hidden.Clear();
+    }
+
+    /// <summary>Whether textures were let go of since last asked: their memory can be given back once the new screen is up.</summary>
+    public bool TakeReleased()
+    {
+        var released = releasedAny;
+        releasedAny = false;
+        return released;
+    }
+
+    /// <summary>
+    /// Lets go of the pictures of their own (not the shared atlas pages) that no frame has listed
+    /// for a while: on a software renderer every texture lives in main memory, and a tour of the
+    /// map and three levels held them all. One needed again is painted again, as the first time.
+    /// </summary>
+    private void ReleaseLongUnlisted()
+    {
+        unlisted.Clear();
+        foreach (var (sprite, last) in lastListed)
+        {
+            if (last < frame - KeepFrames)
+            {
+                unlisted.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in unlisted)
+        {
+            var texture = regions[sprite].Texture;
+            Rl.UnloadTexture(texture);
+            owned.Remove(texture);
+            regions.Remove(sprite);
+            lastListed.Remove(sprite);
+            releasedAny = true;
+        }
+
+        unlisted.Clear();
     }
 
     public bool TryGet(Sprite sprite, out TextureRegion region) => regions.TryGetValue(sprite, out region);
@@ -251,6 +312,7 @@ internal sealed class TextureCache : IDisposable
             Filter(ref texture);
             owned.Add(texture);
             regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
+            lastListed[sprite] = frame;
             painting.Remove(sprite);
             jobs.Remove(sprite);
             spent += premultiplied[i].Length;
