@@ -132,30 +132,14 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>The last item that hides the whole view, or 0: an unturned rectangle in an opaque colour, plain or of an opaque picture.</summary>
+    /// <summary>The last item that hides the whole view, or 0.</summary>
     private int CoverIndex(IReadOnlyList<DrawItem> items, ViewRect view, in ViewProjection projection)
     {
         for (var i = items.Count - 1; i > 0; i--)
         {
             var item = items[i];
-            if ((item.Kind != DrawKind.Image && item.Kind != DrawKind.Sprite) || item.Filled || item.Color.A < 1f
-                || item.Rotation % 360f != 0f || item.Size.X <= 0f || item.Size.Y <= 0f)
-            {
-                continue;
-            }
-
-            var opaque = item.Sprite == null ? item.Kind == DrawKind.Image : textures.TryGet(item.Sprite, out var region) && region.Opaque;
-            if (!opaque)
-            {
-                continue;
-            }
-
-            var width = item.Size.X * projection.PixelsPerUnit;
-            var height = item.Size.Y * projection.PixelsPerUnit;
-            var at = projection.ToWindow(item.Position);
-            var left = at.X - item.Pivot.X * width;
-            var top = at.Y - (1f - item.Pivot.Y) * height;
-            if (left <= view.X && top <= view.Y && left + width >= view.X + view.Width && top + height >= view.Y + view.Height)
+            var opaquePicture = item.Sprite != null && textures.TryGet(item.Sprite, out var region) && region.Opaque;
+            if (ViewCover.Hides(item, opaquePicture, view, projection))
             {
                 return i;
             }
