@@ -14,6 +14,7 @@ namespace Swatfest.Benchmarks;
 [MemoryDiagnoser]
 public class PathWalkBenchmarks
 {
+    private const int PathCount = 10;
     private const int InsectsPerPath = 100;
 
     private HeadlessHost host = null!;
@@ -28,8 +29,10 @@ public class PathWalkBenchmarks
         input = new InputSnapshot();
         BenchPlayfield.Start(host);
 
-        foreach (var layout in PathTemplates.Layouts)
+        // The first ten layouts: the content has more paths than that, and the measure is of a thousand.
+        for (var p = 0; p < PathCount; p++)
         {
+            var layout = PathTemplates.Layouts[p];
             var path = host.World.Instantiate(PathTemplates.Create(layout), Vector3.Zero).GetComponent<Path>()!;
             Paths.instance!.paths.Add(path);
 
@@ -50,9 +53,9 @@ public class PathWalkBenchmarks
 
         // Spawned, started and spread out a little before measuring.
         host.Step(120);
-        if (Insects != 1000)
+        if (Insects != PathCount * InsectsPerPath)
         {
-            throw new System.InvalidOperationException($"{Insects} insects instead of 1000");
+            throw new System.InvalidOperationException($"{Insects} insects instead of {PathCount * InsectsPerPath}");
         }
     }
 

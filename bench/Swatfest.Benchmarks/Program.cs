@@ -9,7 +9,8 @@ namespace Swatfest.Benchmarks;
 /// <summary>
 /// BenchmarkDotNet's switcher, and the two window measurements beside it:
 /// "draw [N ...]" (game against bare sprites) and "startup [runs [game]]" (process start to the
-/// first frame; the game built beside this program, or another build of it such as the published one).
+/// first frame; the game built beside this program, or another build of it such as the published one),
+/// and "screens" (the longest frames around each screen change of a tour).
 /// </summary>
 public static class Program
 {
@@ -26,6 +27,8 @@ public static class Program
                 return GameDrawing.Run(Number(rest[0]));
             case "draw-bare":
                 return BareDrawing.Run(Number(rest[0]), float.Parse(rest[1], CultureInfo.InvariantCulture));
+            case "screens":
+                return ScreenChanges.Run();
             case "bare-window":
                 return StartupComparison.BareWindow();
             default:

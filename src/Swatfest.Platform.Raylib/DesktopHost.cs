@@ -210,6 +210,7 @@ public sealed class DesktopHost
         world.Screen.Resize(startView.Width, startView.Height);
         world.LoadSceneNow(firstScene);
         var frames = 0L;
+        var heapReleased = false;
         var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
@@ -229,6 +230,7 @@ public sealed class DesktopHost
             var list = world.BuildDrawList();
             input.ShowSystemCursor(world.Input.CursorVisible);
             renderer.Draw(list, view, world.Camera);
+            world.Screen.PicturesBeingPainted = renderer.PicturesBeingPainted;
 
             // Sound
             audio.Apply(world.Audio.DrainCommands());
@@ -247,7 +249,15 @@ public sealed class DesktopHost
             if (frames == 1)
             {
                 Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
-                HeapRelease.AfterFirstFrame(Log);
+            }
+
+            // The first scene's pictures may still be painting behind its cover: their buffers are
+            // given back once they are all up; so are the textures of screens left, once the new one's are.
+            heapReleased &= !renderer.TakeReleased();
+            if (!heapReleased && renderer.PicturesBeingPainted == 0)
+            {
+                heapReleased = true;
+                HeapRelease.AfterScreenIsUp(Log);
             }
         }
 

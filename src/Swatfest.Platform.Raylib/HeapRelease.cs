@@ -13,14 +13,14 @@ namespace Swatfest.Platform.Raylib;
 /// </summary>
 internal static partial class HeapRelease
 {
-    public static void AfterFirstFrame(Log log)
+    public static void AfterScreenIsUp(Log log)
     {
         var before = Environment.WorkingSet;
         var timer = Stopwatch.StartNew();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var trimmed = Trim(log);
         var after = Environment.WorkingSet;
-        log.Info(string.Create(CultureInfo.InvariantCulture, $"Memory given back after the first frame{(trimmed ? "" : " (managed heap only)")}: {before >> 20} MB -> {after >> 20} MB resident in {timer.ElapsedMilliseconds} ms"));
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"Memory given back once the screen's pictures were up{(trimmed ? "" : " (managed heap only)")}: {before >> 20} MB -> {after >> 20} MB resident in {timer.ElapsedMilliseconds} ms"));
     }
 
     /// <summary>Only glibc on Linux has the trim; elsewhere the C heap keeps its pages.</summary>

@@ -33,7 +33,9 @@ internal static class BareDrawing
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         var origin = new Vector2(side / 2f, side / 2f);
         var times = new List<double>();
+        var cpu = new List<double>();
         var clock = new Stopwatch();
+        var cpuAt = ThreadCpu.Milliseconds();
         for (var frame = 0; frame < 60 + measuredFrames && !Rl.WindowShouldClose(); frame++)
         {
             Rl.BeginDrawing();
@@ -45,15 +47,18 @@ internal static class BareDrawing
             }
 
             Rl.EndDrawing();
+            var cpuNow = ThreadCpu.Milliseconds();
             if (frame >= 60)
             {
                 times.Add(clock.Elapsed.TotalMilliseconds);
+                cpu.Add(cpuNow - cpuAt);
             }
 
             clock.Restart();
+            cpuAt = cpuNow;
         }
 
-        Console.WriteLine(FrameTimes.Line(times, side));
+        Console.WriteLine(FrameTimes.Line(times, side, cpu));
         Rl.UnloadTexture(texture);
         Rl.CloseWindow();
         return 0;

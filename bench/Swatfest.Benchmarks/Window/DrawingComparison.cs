@@ -12,7 +12,7 @@ internal static class DrawingComparison
     public static int Run(int[] counts)
     {
         var timeout = TimeSpan.FromMinutes(2);
-        Console.WriteLine("insects  game ms (p99)      bare ms (p99)      bare/game  sprite px");
+        Console.WriteLine("insects  game ms (p99)      bare ms (p99)      bare/game  sprite px  main-thread CPU ms a frame, game / bare");
         foreach (var count in counts)
         {
             var (gameProgram, gameArgs) = Child.Self("draw-game", count.ToString(CultureInfo.InvariantCulture));
@@ -35,7 +35,7 @@ internal static class DrawingComparison
             var b = FrameTimes.Parse(bare.Value.Line)!.Value;
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{count,7}  {g.Median,7:0.00} ({g.P99,6:0.00})   {b.Median,7:0.00} ({b.P99,6:0.00})   {b.Median / g.Median,8:0.00} x  {g.SpritePixels,6:0}"));
+                $"{count,7}  {g.Median,7:0.00} ({g.P99,6:0.00})   {b.Median,7:0.00} ({b.P99,6:0.00})   {b.Median / g.Median,8:0.00} x  {g.SpritePixels,6:0}     {g.Cpu,6:0.00} / {b.Cpu,6:0.00}"));
         }
 
         return 0;

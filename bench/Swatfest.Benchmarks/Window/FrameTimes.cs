@@ -24,12 +24,12 @@ internal static class FrameTimes
         return sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(fraction * sorted.Count) - 1)];
     }
 
-    /// <summary>"frames: median p99 size" with invariant numbers.</summary>
-    public static string Line(List<double> milliseconds, float spritePixels) => string.Create(
+    /// <summary>"frames: median p99 size cpu" with invariant numbers; cpu is the main thread's median CPU milliseconds a frame.</summary>
+    public static string Line(List<double> milliseconds, float spritePixels, List<double> mainThreadCpu) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Marker} {Median(milliseconds):0.000} {Percentile(milliseconds, 0.99):0.000} {spritePixels:0.0}");
+        $"{Marker} {Median(milliseconds):0.000} {Percentile(milliseconds, 0.99):0.000} {spritePixels:0.0} {Median(mainThreadCpu):0.000}");
 
-    public static (double Median, double P99, float SpritePixels)? Parse(string line)
+    public static (double Median, double P99, float SpritePixels, double Cpu)? Parse(string line)
     {
         var at = line.IndexOf(Marker, StringComparison.Ordinal);
         if (at < 0)
@@ -38,6 +38,6 @@ internal static class FrameTimes
         }
 
         var parts = line[(at + Marker.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return (double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture));
+        return (double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture));
     }
 }

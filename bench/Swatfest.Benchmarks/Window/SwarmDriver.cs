@@ -21,6 +21,8 @@ internal sealed class SwarmDriver : Component
     public int measuredFrames = 300;
 
     private readonly List<double> times = new();
+    private readonly List<double> cpu = new();
+    private double cpuAt;
     private readonly Stopwatch clock = new();
     private Swarm? swarm;
     private bool spread;
@@ -49,17 +51,21 @@ internal sealed class SwarmDriver : Component
             return;
         }
 
+        var cpuNow = ThreadCpu.Milliseconds();
         if (settled++ < WarmUpFrames)
         {
             clock.Restart();
+            cpuAt = cpuNow;
             return;
         }
 
         times.Add(clock.Elapsed.TotalMilliseconds);
+        cpu.Add(cpuNow - cpuAt);
         clock.Restart();
+        cpuAt = cpuNow;
         if (times.Count == measuredFrames)
         {
-            Console.WriteLine(FrameTimes.Line(times, InsectPixels()));
+            Console.WriteLine(FrameTimes.Line(times, InsectPixels(), cpu));
             World.Device.Quit();
         }
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Threading.Tasks;
 using Raylib_cs;
@@ -37,10 +38,21 @@ internal sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>Whether pictures of screens left a while ago were let go of since last asked.</summary>
+    public bool TakeReleased() => textures.TakeReleased();
+
+    /// <summary>Pictures being painted on workers behind a cover; the scene's fade waits until none are left.</summary>
+    public int PicturesBeingPainted => textures.Painting;
+
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
-        textures.Prepare(list.Items);
+        var items = list.Items;
+
+        // What an opaque cover over the whole view hides (a scene change's fade at its darkest)
+        // need not be ready yet: its pictures are painted on workers while the cover stays.
+        var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
+        textures.Prepare(items, hiddenBelow);
         Rl.BeginDrawing();
 
         // The view's black comes from the clear and only the margins are filled: a blended
@@ -52,10 +64,14 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
+            {
+                continue;
+            }
+
             switch (item.Kind)
             {
                 case DrawKind.Sprite when item.Sprite != null:
@@ -76,6 +92,7 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.EndScissorMode();
         Rl.EndBlendMode();
         Rl.EndDrawing();
+        text.EndFrame();
     }
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
@@ -115,6 +132,22 @@ internal sealed class DrawListRenderer : IDisposable
         QuadPainter.Rectangle(item, region, projection, Vector2.Zero, Vector2.One);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The last item that hides the whole view, or 0.</summary>
+    private int CoverIndex(IReadOnlyList<DrawItem> items, ViewRect view, in ViewProjection projection)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var item = items[i];
+            var opaquePicture = item.Sprite != null && textures.TryGet(item.Sprite, out var region) && region.Opaque;
+            if (ViewCover.Hides(item, opaquePicture, view, projection))
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private void DrawMargins(ViewRect view)

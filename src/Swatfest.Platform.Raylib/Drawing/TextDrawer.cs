@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Raylib.Window;
@@ -24,9 +23,16 @@ internal sealed class TextDrawer
     private static readonly Vector2[] SixteenAround = Around(16);
 
     private readonly TextFont font;
-    private readonly List<string> lines = new();
+    private readonly TextLayoutCache layouts;
 
-    public TextDrawer(TextFont font) => this.font = font;
+    public TextDrawer(TextFont font)
+    {
+        this.font = font;
+        layouts = new TextLayoutCache(Measure);
+    }
+
+    /// <summary>Called once the frame's texts are drawn: layouts not drawn lately are let go of.</summary>
+    public void EndFrame() => layouts.EndFrame();
 
     public void Draw(in DrawItem item, in ViewProjection view)
     {
@@ -42,7 +48,8 @@ internal sealed class TextDrawer
         var height = Math.Abs(item.Size.Y * ppu);
         var spacing = fontSize * font.SpacingShare;
         var raylibFont = font.Font;
-        TextLayout.Lines(text, item.Wrap, width, s => Rl.MeasureTextEx(raylibFont, s, fontSize, spacing).X, lines);
+        var laidOut = layouts.Get(text, item.Wrap, width, fontSize);
+        var lines = laidOut.Lines;
 
         var at = view.ToWindow(item.Position);
         var pivotFromTopLeft = new Vector2(item.Pivot.X * width, (1f - item.Pivot.Y) * height);
@@ -60,7 +67,7 @@ internal sealed class TextDrawer
                 continue;
             }
 
-            var lineWidth = Rl.MeasureTextEx(raylibFont, line, fontSize, spacing).X;
+            var lineWidth = laidOut.Widths[i];
             var left = item.Align switch
             {
                 TextAlign.Left => 0f,
@@ -79,6 +86,8 @@ internal sealed class TextDrawer
             Rl.DrawTextPro(raylibFont, line, at, origin, -item.Rotation, fontSize, spacing, tint);
         }
     }
+
+    private float Measure(string text, float fontSize) => Rl.MeasureTextEx(font.Font, text, fontSize, fontSize * font.SpacingShare).X;
 
     /// <summary>Directions evenly round a circle, so the outline is equally thick every way.</summary>
     private static Vector2[] Around(int count)

@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Drawing;
@@ -19,8 +21,21 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, TextureRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> owned = new();
+    private const long UploadBytesPerFrame = 6L << 20;
+
+    /// <summary>A picture of its own not drawn for this many frames (5 s at 60 fps) goes at the next screen change.</summary>
+    private const long KeepFrames = 300;
+
     private readonly List<Sprite> missing = new();
     private readonly HashSet<Sprite> listed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> hidden = new();
+    private readonly HashSet<Sprite> painting = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Task<Painted>> jobs = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Task<Painted>> inFlight = new();
+    private readonly Dictionary<Sprite, long> lastListed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> unlisted = new();
+    private long frame;
+    private bool releasedAny;
 
     public TextureCache() => WhiteRegion = TextureRegion.Whole(White);
 
@@ -39,50 +54,203 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Textures on the card, atlas pages counted once.</summary>
     public int Count => owned.Count;
 
+    /// <summary>Sprites being painted on workers for items a cover hides; the fade waits for none to be left.</summary>
+    public int Painting => painting.Count;
+
+    /// <summary>Whether the frame lists a sprite with no texture yet, painted or being painted.</summary>
+    public bool AnyMissing(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Sprite is { } sprite && !regions.ContainsKey(sprite))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Makes the textures a frame is about to need: a new screen brings dozens of unpainted
     /// sprites, and painting them side by side on every core instead of one after another in
-    /// the drawing loop is most of what stands between starting and the first frame.
+    /// the drawing loop is most of what stands between starting and the first frame. Those of
+    /// items before <paramref name="hiddenBelow"/> (under an opaque cover, such as a scene
+    /// change's fade) are painted on workers without holding the frame up, and uploaded a batch a
+    /// frame once done; the rest are made before this frame is drawn.
     /// </summary>
-    public void Prepare(IReadOnlyList<DrawItem> items)
+    public void Prepare(IReadOnlyList<DrawItem> items, int hiddenBelow = 0)
     {
+        frame++;
+        UploadSomePainted();
         missing.Clear();
+        hidden.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var sprite = items[i].Sprite;
-            if (sprite != null && !regions.ContainsKey(sprite) && listed.Add(sprite))
+            if (sprite == null)
             {
-                missing.Add(sprite);
+                continue;
+            }
+
+            ref var last = ref CollectionsMarshal.GetValueRefOrNullRef(lastListed, sprite);
+            if (!Unsafe.IsNullRef(ref last))
+            {
+                last = frame;
+            }
+
+            if (regions.ContainsKey(sprite) || !listed.Add(sprite))
+            {
+                continue;
+            }
+
+            if (painting.Contains(sprite))
+            {
+                if (i >= hiddenBelow)
+                {
+                    FinishPainting(sprite);
+                }
+            }
+            else
+            {
+                (i < hiddenBelow ? hidden : missing).Add(sprite);
             }
         }
 
         if (missing.Count > 0)
         {
-            Make(missing);
+            Upload(PaintPixels(WithFamilies(missing)), long.MaxValue);
+        }
+
+        // Started after what this frame needs, whose families may have brought some of these along.
+        if (hidden.Count > 0)
+        {
+            StartPainting(WithFamilies(hidden));
+
+            // A new screen arriving behind a cover: the pictures of screens left a while ago go.
+            ReleaseLongUnlisted();
         }
 
         listed.Clear();
         missing.Clear();
+        hidden.Clear();
     }
+
+    /// <summary>Whether textures were let go of since last asked: their memory can be given back once the new screen is up.</summary>
+    public bool TakeReleased()
+    {
+        var released = releasedAny;
+        releasedAny = false;
+        return released;
+    }
+
+    /// <summary>
+    /// Lets go of the pictures of their own (not the shared atlas pages) that no frame has listed
+    /// for a while: on a software renderer every texture lives in main memory, and a tour of the
+    /// map and three levels held them all. One needed again is painted again, as the first time.
+    /// </summary>
+    private void ReleaseLongUnlisted()
+    {
+        unlisted.Clear();
+        foreach (var (sprite, last) in lastListed)
+        {
+            if (last < frame - KeepFrames)
+            {
+                unlisted.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in unlisted)
+        {
+            var texture = regions[sprite].Texture;
+            Rl.UnloadTexture(texture);
+            owned.Remove(texture);
+            regions.Remove(sprite);
+            lastListed.Remove(sprite);
+            releasedAny = true;
+        }
+
+        unlisted.Clear();
+    }
+
+    public bool TryGet(Sprite sprite, out TextureRegion region) => regions.TryGetValue(sprite, out region);
 
     public TextureRegion Get(Sprite sprite)
     {
         if (!regions.TryGetValue(sprite, out var region))
         {
-            Make(new List<Sprite> { sprite });
+            if (painting.Contains(sprite))
+            {
+                FinishPainting(sprite);
+            }
+            else
+            {
+                Upload(PaintPixels(WithFamilies(new List<Sprite> { sprite })), long.MaxValue);
+            }
+
             region = regions[sprite];
         }
 
         return region;
     }
 
-    private void Make(List<Sprite> wanted)
+    private void StartPainting(List<Sprite> all)
     {
-        // One member of a family brings along every member not made yet, so they share pages.
-        var all = new List<Sprite>(wanted);
-        var seen = new HashSet<Sprite>(wanted, ReferenceEqualityComparer.Instance);
+        if (all.Count == 0)
+        {
+            return;
+        }
+
+        var job = Task.Run(() => PaintPixels(all));
+        inFlight.Add(job);
+        foreach (var sprite in all)
+        {
+            painting.Add(sprite);
+            jobs[sprite] = job;
+        }
+    }
+
+    /// <summary>A sprite being painted is needed now: wait for its batch and upload the rest of it at once.</summary>
+    private void FinishPainting(Sprite sprite)
+    {
+        var job = jobs[sprite];
+        inFlight.Remove(job);
+        Upload(job.Result, long.MaxValue);
+    }
+
+    /// <summary>
+    /// Uploads finished batches a few megabytes a frame: uploading a new screen's four dozen
+    /// pictures in one frame held it up for over 100 ms on a software renderer.
+    /// </summary>
+    private void UploadSomePainted()
+    {
+        var budget = UploadBytesPerFrame;
+        while (inFlight.Count > 0 && inFlight[0].IsCompleted && budget > 0)
+        {
+            var painted = inFlight[0].Result;
+            budget -= Upload(painted, budget);
+            if (painted.Done)
+            {
+                inFlight.RemoveAt(0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sprites to paint with every member of their families not made or being painted yet:
+    /// one member brings along the rest, so they share pages. Those being painted are left out.
+    /// </summary>
+    private List<Sprite> WithFamilies(List<Sprite> wanted)
+    {
+        var all = new List<Sprite>(wanted.Count);
+        var seen = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         foreach (var sprite in wanted)
         {
+            if (!painting.Contains(sprite) && !regions.ContainsKey(sprite) && seen.Add(sprite))
+            {
+                all.Add(sprite);
+            }
+
             if (sprite.Family == null)
             {
                 continue;
@@ -90,13 +258,19 @@ internal sealed class TextureCache : IDisposable
 
             foreach (var member in sprite.Family.Members)
             {
-                if (!regions.ContainsKey(member) && seen.Add(member))
+                if (!painting.Contains(member) && !regions.ContainsKey(member) && seen.Add(member))
                 {
                     all.Add(member);
                 }
             }
         }
 
+        return all;
+    }
+
+    /// <summary>Pixels premultiplied (and given mipmaps unless on an atlas page); runs off the OpenGL thread.</summary>
+    private static Painted PaintPixels(List<Sprite> all)
+    {
         // Family members go on pages without mipmaps; every other sprite brings its own, made here.
         var premultiplied = new byte[all.Count][];
         var opaque = new bool[all.Count];
@@ -109,21 +283,50 @@ internal sealed class TextureCache : IDisposable
             premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
         });
 
+        return new Painted(all, premultiplied, opaque);
+    }
+
+    /// <summary>Uploads what is left of a batch, picture by picture until about <paramref name="budget"/> bytes are spent; its atlas pages go last, together.</summary>
+    /// <returns>The bytes uploaded.</returns>
+    private long Upload(Painted painted, long budget)
+    {
+        var (all, premultiplied, opaque) = (painted.All, painted.Premultiplied, painted.Opaque);
+        var spent = 0L;
+
         // Uploads stay on this thread: it owns the OpenGL context.
-        var packed = new List<int>();
-        for (var i = 0; i < all.Count; i++)
+        for (; painted.Next < all.Count; painted.Next++)
         {
+            var i = painted.Next;
             var sprite = all[i];
             if (OnPage(sprite))
             {
-                packed.Add(i);
+                continue;
             }
-            else
+
+            if (spent > 0 && spent + premultiplied[i].Length > budget)
             {
-                var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
-                Filter(ref texture);
-                owned.Add(texture);
-                regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
+                return spent;
+            }
+
+            var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
+            Filter(ref texture);
+            owned.Add(texture);
+            regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
+            lastListed[sprite] = frame;
+            painting.Remove(sprite);
+            jobs.Remove(sprite);
+            spent += premultiplied[i].Length;
+        }
+
+        var packed = new List<int>();
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (OnPage(all[i]))
+            {
+                packed.Add(i);
+                painting.Remove(all[i]);
+                jobs.Remove(all[i]);
+                spent += premultiplied[i].Length;
             }
         }
 
@@ -131,6 +334,9 @@ internal sealed class TextureCache : IDisposable
         {
             MakePages(all, premultiplied, packed);
         }
+
+        painted.Done = true;
+        return spent;
     }
 
     private void MakePages(List<Sprite> all, byte[][] premultiplied, List<int> packed)
@@ -202,6 +408,8 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        // A batch still painting writes into its own arrays only; nothing of it reaches OpenGL now.
+        inFlight.Clear();
         foreach (var texture in owned)
         {
             Rl.UnloadTexture(texture);
@@ -210,4 +418,19 @@ internal sealed class TextureCache : IDisposable
         owned.Clear();
         regions.Clear();
     }
+}
+
+/// <summary>A batch of sprites painted on workers, and how far its upload has got.</summary>
+internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] opaque)
+{
+    public List<Sprite> All { get; } = all;
+
+    public byte[][] Premultiplied { get; } = premultiplied;
+
+    public bool[] Opaque { get; } = opaque;
+
+    /// <summary>The next picture to upload; the atlas pages go once every other picture is up.</summary>
+    public int Next { get; set; }
+
+    public bool Done { get; set; }
 }

@@ -15,6 +15,13 @@ public sealed class Screen
 
     public SleepTimeout SleepTimeout { get; set; } = SleepTimeout.SystemSetting;
 
+    /// <summary>
+    /// Pictures the window is still painting on its workers for what an opaque cover hides (set
+    /// by the window after each frame; never more than 0 headless). A fade that would uncover
+    /// them waits until none are left.
+    /// </summary>
+    public int PicturesBeingPainted { get; set; }
+
     public void Resize(int width, int height)
     {
         Width = width > 0 ? width : 1;

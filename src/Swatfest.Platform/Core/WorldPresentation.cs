@@ -7,6 +7,7 @@ namespace Swatfest.Platform.Core;
 public sealed partial class World
 {
     private DrawListBuilder drawListBuilder = null!;
+    private UILayout uiLayout = null!;
     private long laidOutFrame = -1;
     private int laidOutOrder = -1;
 
@@ -28,11 +29,12 @@ public sealed partial class World
     {
         UI = new UIPointer(this);
         drawListBuilder = new DrawListBuilder(this);
+        uiLayout = new UILayout(this);
     }
 
     private void Layout()
     {
-        UILayout.Run(this);
+        uiLayout.Run();
         laidOutFrame = Time.FrameCount;
         laidOutOrder = OrderVersion;
     }

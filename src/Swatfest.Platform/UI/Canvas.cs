@@ -15,6 +15,9 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw after the world, in this order; the persistent overlays use high values.</summary>
     public int sortOrder;
 
+    /// <summary>The layout finds canvases again when the hierarchy changes; one added to a live object is such a change.</summary>
+    protected override void OnCreate() => World.MarkOrderChanged();
+
     /// <summary>Reference pixels of the view: the height is fixed, the width follows the aspect.</summary>
     public Vector2 ReferenceSize(World world) => new(ReferenceHeight * world.Camera.Aspect, ReferenceHeight);
 

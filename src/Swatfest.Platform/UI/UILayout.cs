@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Swatfest.Platform.Core;
 
@@ -7,14 +8,51 @@ namespace Swatfest.Platform.UI;
 /// Lays out every active canvas: the canvas is fitted to the camera, then each rectangle is
 /// placed inside its parent's rectangle, parents first.
 /// </summary>
-internal static class UILayout
+internal sealed class UILayout
 {
-    public static void Run(World world)
+    private readonly World world;
+
+    /// <summary>The outermost canvases in the hierarchy's order, found again whenever the hierarchy changes.</summary>
+    private readonly List<SceneObject> canvases = new();
+    private int foundAtVersion = -1;
+
+    public UILayout(World world) => this.world = world;
+
+    public void Run()
     {
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        // Only the UI's subtrees are walked: a swarm of a thousand insects holds no rectangle,
+        // and walking it twice a frame cost more than laying out the whole UI.
+        if (foundAtVersion != world.OrderVersion)
         {
-            Visit(world, roots[i], inCanvas: false, Vector2.Zero, Vector2.Zero);
+            canvases.Clear();
+            var roots = world.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                FindCanvases(roots[i]);
+            }
+
+            foundAtVersion = world.OrderVersion;
+        }
+
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            Visit(world, canvases[i], inCanvas: false, Vector2.Zero, Vector2.Zero);
+        }
+    }
+
+    /// <summary>A canvas inside another is laid out with it, as part of its tree.</summary>
+    private void FindCanvases(SceneObject o)
+    {
+        if (o.GetComponent<Canvas>() != null)
+        {
+            canvases.Add(o);
+            return;
+        }
+
+        var transform = o.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            FindCanvases(transform.GetChild(i).SceneObject);
         }
     }
 

@@ -33,10 +33,13 @@ public sealed class UIStack : Component
 
     internal void Arrange(UIRect own)
     {
+        // Index loops: a foreach over the read-only list boxes its enumerator, twice a frame per stack.
+        var children = Transform.Children;
         var length = 0f;
         var count = 0;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var rect = child.SceneObject.GetComponent<UIRect>();
             if (rect != null && child.SceneObject.ActiveSelf && child.SceneObject.IsAlive)
             {
@@ -47,8 +50,9 @@ public sealed class UIStack : Component
 
         var ownLength = Along(own.Size);
         var cursor = centre ? (ownLength - length) * 0.5f : padding;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var rect = child.SceneObject.GetComponent<UIRect>();
             if (rect == null || !child.SceneObject.ActiveSelf || !child.SceneObject.IsAlive)
             {

@@ -147,15 +147,19 @@ public sealed class Progress : Component
         DropStarEffect(levelStars.Length > star ? levelStars[star]?.Transform : null);
     }
 
+    // Called on every tick of the clock: no array of the three, which was garbage a hundred times a second.
     private void ShowStars(Sprite? first, Sprite? second, Sprite? third)
     {
-        var sprites = new[] { first, second, third };
-        for (var i = 0; i < 3 && i < levelStars.Length; i++)
+        ShowStar(0, first);
+        ShowStar(1, second);
+        ShowStar(2, third);
+    }
+
+    private void ShowStar(int index, Sprite? sprite)
+    {
+        if (index < levelStars.Length && levelStars[index] != null)
         {
-            if (levelStars[i] != null)
-            {
-                levelStars[i]!.sprite = sprites[i];
-            }
+            levelStars[index]!.sprite = sprite;
         }
     }
 }

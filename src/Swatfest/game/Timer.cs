@@ -31,6 +31,12 @@ public sealed class Timer : Component
     [NotCloned]
     private long resumedOnFrame = -1;
 
+    [NotCloned]
+    private int shownSeconds = -1;
+
+    [NotCloned]
+    private string? shownText;
+
     protected override void OnCreate()
     {
         if (!Live)
@@ -118,7 +124,15 @@ public sealed class Timer : Component
         }
 
         uiText.color = timeInSeconds <= 10 ? Colors.redColor : timeInitialColor;
-        uiText.text = GetNumberWithZeroFormat(timeInSeconds / 60) + ":" + GetNumberWithZeroFormat(timeInSeconds % 60);
+
+        // The clock ticks a hundred times a second and its text changes once: a new string every tick was garbage.
+        if (timeInSeconds == shownSeconds && ReferenceEquals(uiText.text, shownText))
+        {
+            return;
+        }
+
+        uiText.text = shownText = GetNumberWithZeroFormat(timeInSeconds / 60) + ":" + GetNumberWithZeroFormat(timeInSeconds % 60);
+        shownSeconds = timeInSeconds;
     }
 
     public static string GetNumberWithZeroFormat(int number) => number <= 9 ? "0" + number : number.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -16,6 +16,7 @@ public sealed partial class SceneLoader : Component
 {
     private const float StepDelay = 0.03f;
     private const float StepAlpha = 0.1f;
+    private const float MaxPaintingWait = 3f;
 
     public static SceneLoader? instance;
 
@@ -111,6 +112,14 @@ public sealed partial class SceneLoader : Component
         while (fadeType == FadeType.FADE_IN ? canvasGroup.alpha < 1f : canvasGroup.alpha > 0f)
         {
             yield return new WaitSeconds(delay);
+
+            // The new scene's pictures are painted behind the dark cover: it starts to lift once
+            // they are (or, should painting stall, a while later).
+            for (var waited = 0f; fadeType == FadeType.FADE_OUT && canvasGroup.alpha >= 1f && World.Screen.PicturesBeingPainted > 0 && waited < MaxPaintingWait; waited += World.Time.DeltaTime)
+            {
+                yield return null;
+            }
+
             canvasGroup.alpha += alphaOffset;
         }
 

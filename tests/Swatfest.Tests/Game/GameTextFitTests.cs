@@ -5,6 +5,7 @@ using System.Linq;
 using Norvale.Swatfest.Game;
 using SkiaSharp;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
 using Xunit;
 
@@ -93,7 +94,8 @@ public sealed class GameTextFitTests
         var room = size.X - (text.outline.A > 0f ? 2f * OutlineShare * fontSize : 0f);
         float Width(string line) => line.Length == 0 ? 0f : font.MeasureText(line) + SpacingShare * fontSize * (line.Length - 1);
 
-        var lines = Lines(text.text, text.wrap, room, Width);
+        var lines = new List<string>();
+        TextLayout.Lines(text.text, text.wrap, room, Width, lines);
         var widest = lines.Max(Width);
         if (widest > room)
         {
@@ -101,39 +103,6 @@ public sealed class GameTextFitTests
         }
 
         return lines.Count * fontSize > size.Y ? $"{lines.Count} lines of {fontSize:0} in {size.Y:0}" : null;
-    }
-
-    /// <summary>Lines as the window breaks them: at line breaks, and between words to fit when wrapping.</summary>
-    private static List<string> Lines(string text, bool wrap, float room, Func<string, float> width)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            if (!wrap)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-
-            var line = "";
-            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && width(candidate) > room)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-
-            lines.Add(line);
-        }
-
-        return lines;
     }
 
     private static string Path(Transform t) => t.Parent == null ? t.Name : Path(t.Parent) + "/" + t.Name;

@@ -35,6 +35,32 @@ public sealed class SceneLoaderTests
         Assert.True(run.Alpha <= 0f);
     }
 
+    [Theory]
+    [InlineData(1.0f, 1.0)]
+    [InlineData(100f, 3.0)]
+    public void The_fade_out_waits_behind_the_dark_cover_while_the_new_scenes_pictures_are_painted_and_no_longer_than_three_seconds(float paintingSeconds, double lifts)
+    {
+        using var run = new GameRun();
+        run.Host.Start("Main");
+        run.RunChange();
+
+        run.Go("Settings");
+        double? shown = null;
+        var change = run.Record(() => !run.Loader.SceneObject.ActiveSelf, 10f, _ =>
+        {
+            // The window says so after drawing the new scene's first frame, for as long as its workers paint.
+            if (run.World.ActiveScene == "Settings")
+            {
+                shown ??= run.World.Time.GameTime;
+                run.World.Screen.PicturesBeingPainted = run.World.Time.GameTime - shown < paintingSeconds ? 3 : 0;
+            }
+        });
+
+        var firstDown = change.Steps.First(s => s.Direction < 0).GameTime;
+        Assert.InRange(firstDown - shown!.Value, lifts, lifts + 0.1);
+        Assert.Equal(new string('+', 10) + new string('-', 10), change.Pattern);
+    }
+
     [Fact]
     public void The_overlay_blocks_input_while_it_fades_and_not_after()
     {

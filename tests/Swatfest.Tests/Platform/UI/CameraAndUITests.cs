@@ -42,6 +42,26 @@ public sealed class CameraAndUITests
     }
 
     [Fact]
+    public void CanvasesDeepInTheHierarchyOrAddedDuringPlayAreLaidOut()
+    {
+        // The layout walks only the canvases' trees, found again when the hierarchy changes.
+        var world = new SceneObject("World");
+        var nested = Canvas("Nested");
+        nested.Transform.SetParent(new SceneObject("Holder", world.Transform).Transform);
+        var early = Rect("Early", nested, new Vector2(1, 1), new Vector2(100, 100), new Vector2(-50, -50));
+        var later = new SceneObject("Later", world.Transform);
+        var badge = new SceneObject("Badge", later.Transform);
+        badge.Add(new UIRect().At(Vector2.Zero, new Vector2(100, 100), new Vector2(50, 50)));
+        using var host = Start(world);
+        Near(new Vector3(2.8125f - 50f / 128f, 5f - 50f / 128f, 0f), early.Transform.Position);
+
+        // A canvas given to a live object lays out the rectangles already under it.
+        later.Add(new Canvas());
+        host.Step();
+        Near(new Vector3(-2.8125f + 50f / 128f, -5f + 50f / 128f, 0f), badge.Transform.Position);
+    }
+
+    [Fact]
     public void MovingARectangleInCodeKeepsTheMoveThroughLayout()
     {
         var canvas = Canvas("Canvas");

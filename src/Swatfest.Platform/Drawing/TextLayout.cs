@@ -1,10 +1,13 @@
 using System;
 using System.Collections.Generic;
 
-namespace Swatfest.Platform.Raylib.Drawing;
+namespace Swatfest.Platform.Drawing;
 
-/// <summary>Splits text into lines: at line breaks always, and at spaces to fit a width when wrapping.</summary>
-internal static class TextLayout
+/// <summary>
+/// Splits text into lines: at line breaks always, and at spaces to fit a width when wrapping.
+/// The window draws text broken this way, and the tests that check a text fits its box break it the same.
+/// </summary>
+public static class TextLayout
 {
     /// <param name="measure">Width of a piece of text in the same units as <paramref name="maxWidth"/>.</param>
     public static void Lines(string text, bool wrap, float maxWidth, Func<string, float> measure, List<string> lines)
