@@ -46,7 +46,7 @@ public class ScreenFrameBenchmarks
         Rl.InitWindow(Width, Height, nameof(ScreenFrameBenchmarks));
         view = ViewRect.Fit(Width, Height);
         host.World.Screen.Resize(view.Width, view.Height);
-        renderer = new DrawListRenderer(host.World.Log, new Color(0.07f, 0.08f, 0.07f), FontRaster.Start(host.World.Log));
+        renderer = new DrawListRenderer(host.World.Log, new Color(0.07f, 0.08f, 0.07f), null, FontRaster.Start(host.World.Log));
 
         var parts = Screen.Split('/');
         host.Start(GameScenes.First);

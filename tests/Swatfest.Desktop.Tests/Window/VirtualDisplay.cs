@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Threading;
 
 namespace Swatfest.Desktop.Tests.Window;
@@ -10,7 +11,8 @@ namespace Swatfest.Desktop.Tests.Window;
 /// <summary>
 /// A virtual display of the tests' own (Xvfb), so that a plain <c>dotnet test</c> on a workstation
 /// without one still runs the window tests. It never resets (a bare Xvfb resets when its last client
-/// leaves, under a game just opening its window) and listens on no network port.
+/// leaves, under a game just opening its window) and listens on no network port. The benchmarks'
+/// smoke tests, which open windows too, share this file; it leans on nothing else of the window tests.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
@@ -34,7 +36,10 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Why none was started for this run although no display was set; null otherwise.</summary>
     public static string? WhyNone { get; private set; }
 
-    public static bool CanStart => DesktopEnvironment.OnPath("Xvfb");
+    public static bool CanStart =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(System.IO.Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(System.IO.Path.Combine(folder, "Xvfb")));
 
     /// <summary>Starts a fresh display on the first free number from 100 up.</summary>
     /// <returns>The display, or null with <paramref name="why"/>.</returns>
@@ -98,7 +103,11 @@ internal sealed class VirtualDisplay : IDisposable
         // SIGTERM, so that the server removes its lock and socket as it goes.
         if (!server.HasExited)
         {
-            Tools.Run("kill", "-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            using (var kill = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+
             if (!server.WaitForExit(5_000))
             {
                 server.Kill();
@@ -125,8 +134,13 @@ internal sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        // Every game, xdotool and import the tests start inherits it.
+        // Every game, xdotool and import the tests start inherits it; a window opened in this process
+        // (the benchmarks' smoke tests) reads the C library's own copy of the environment.
         Environment.SetEnvironmentVariable("DISPLAY", ForThisRun.Name);
+        _ = setenv("DISPLAY", ForThisRun.Name, 1);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => ForThisRun.Dispose();
     }
+
+    [DllImport("libc.so.6", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int setenv(string name, string value, int overwrite);
 }
