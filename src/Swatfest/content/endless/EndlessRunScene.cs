@@ -4,6 +4,7 @@ using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
+using Swatfest.Content.Combos;
 using Swatfest.Content.Game;
 using Swatfest.Content.Insects;
 using Swatfest.Content.Paths;
@@ -22,19 +23,9 @@ public static class EndlessRunScene
 {
     public const string Name = SceneNames.EndlessRun;
 
-    private const float HalfViewHeight = 5f;
-    private const float HalfViewWidth = HalfViewHeight * 9f / 16f;
-
     public static IEnumerable<SceneObject> Build(GameContent content)
     {
-        var lawn = new SceneObject("Lawn");
-        lawn.Add(new SpriteRenderer { sprite = LevelGrounds.Meadow, sortingOrder = GameScene.LawnSortingOrder });
-        var pathParent = new SceneObject("PathParent");
-        pathParent.Add(new TransformScale { runOnStart = false, stretchedScale = new Vector2(1f / HalfViewWidth, 1f / HalfViewHeight) });
-        var ground = new SceneObject("GroundObjects");
-        var fly = new SceneObject("FlyObjects");
-        var effects = new SceneObject("Effects");
-        var prints = new SceneObject("FingerPrints");
+        var field = PlayField.Build(LevelGrounds.Meadow);
 
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
@@ -43,6 +34,7 @@ public static class EndlessRunScene
         var controller = new SceneObject("GameManager");
         var registry = controller.Add(new Norvale.Swatfest.Game.Paths());
         var hud = EndlessHud.Build();
+        ComboHud.Build(hud.Canvas.Transform);
         GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, null);
         var dialogs = EndlessDialogs.Build(uiEvents, out var pause, out var gameOver);
         uiEvents.pauseDialog = pause;
@@ -55,12 +47,12 @@ public static class EndlessRunScene
             destroyEffects = GameEffects.DestroyEffects(),
             scoreBonusEffect = GameEffects.Bonus(),
             scorePenaltyEffect = GameEffects.Penalty(),
-            fingerPrintParent = prints.Transform,
+            fingerPrintParent = field.Prints.Transform,
             rightPanel = hud.RightPanel,
-            groundObjectsParent = ground.Transform,
-            flyObjectsParent = fly.Transform,
-            effectsParent = effects.Transform,
-            pathParent = pathParent.Transform,
+            groundObjectsParent = field.Ground.Transform,
+            flyObjectsParent = field.Fly.Transform,
+            effectsParent = field.Effects.Transform,
+            pathParent = field.PathParent.Transform,
             livesImage = hud.LivesFill,
             boosterSprites = GameBoosters.Sprites(),
         });
@@ -73,7 +65,7 @@ public static class EndlessRunScene
             game = game,
             tally = tally,
             uiEvents = uiEvents,
-            pathParent = pathParent.Transform,
+            pathParent = field.PathParent.Transform,
             titleText = hud.TitleText,
             waveText = hud.WaveText,
             timeText = hud.TimeText,
@@ -83,7 +75,7 @@ public static class EndlessRunScene
         });
         events.Add(new EscapeEvent { escapeEvent = new EventList().Add(run, nameof(EndlessRun.OnBackKey)) });
 
-        return content.Scene(new[] { lawn, pathParent, ground, fly, effects, prints, events, controller, hud.Canvas, dialogs });
+        return content.Scene([.. field.Objects, events, controller, hud.Canvas, dialogs]);
     }
 
     /// <summary>Every kind and every path shape of the game; the rushed shapes are left to the waves' own speed-up.</summary>

@@ -21,22 +21,9 @@ public static class GameScene
     /// <summary>The lawn lies under everything in the world.</summary>
     public const int LawnSortingOrder = -100;
 
-    private const float HalfViewHeight = 5f;
-    private const float HalfViewWidth = HalfViewHeight * 9f / 16f;
-
     public static IEnumerable<SceneObject> Build(GameContent content)
     {
-        var lawn = new SceneObject("Lawn");
-        lawn.Add(new SpriteRenderer { sprite = LevelGrounds.ForLevel(Level.SelectedLevelID), sortingOrder = LawnSortingOrder });
-
-        var pathParent = new SceneObject("PathParent");
-        // The paths are drawn in world units for the portrait view; stretching by the view's half
-        // size over that same half size keeps them as drawn, and fits them to any other shape.
-        pathParent.Add(new TransformScale { runOnStart = false, stretchedScale = new Vector2(1f / HalfViewWidth, 1f / HalfViewHeight) });
-        var ground = new SceneObject("GroundObjects");
-        var fly = new SceneObject("FlyObjects");
-        var effects = new SceneObject("Effects");
-        var prints = new SceneObject("FingerPrints");
+        var field = PlayField.Build(LevelGrounds.ForLevel(Level.SelectedLevelID));
 
         var events = new SceneObject("UIEvents");
         var uiEvents = events.Add(new UIEvents());
@@ -61,20 +48,20 @@ public static class GameScene
             destroyEffects = GameEffects.DestroyEffects(),
             scoreBonusEffect = GameEffects.Bonus(),
             scorePenaltyEffect = GameEffects.Penalty(),
-            fingerPrintParent = prints.Transform,
+            fingerPrintParent = field.Prints.Transform,
             targetHint = hud.Hint,
             yourTargetDialog = yourTarget,
             rightPanel = hud.RightPanel,
-            groundObjectsParent = ground.Transform,
-            flyObjectsParent = fly.Transform,
-            effectsParent = effects.Transform,
-            pathParent = pathParent.Transform,
+            groundObjectsParent = field.Ground.Transform,
+            flyObjectsParent = field.Fly.Transform,
+            effectsParent = field.Effects.Transform,
+            pathParent = field.PathParent.Transform,
             livesImage = hud.LivesFill,
             boosterSprites = GameBoosters.Sprites(),
         });
         hud.StarMeter.onFinishCallBack.Add(game, nameof(GameManager.OnTimeOut));
         controller.Add(new PlayTally());
 
-        return content.Scene(new[] { lawn, pathParent, ground, fly, effects, prints, events, controller, hud.Canvas, dialogs });
+        return content.Scene([.. field.Objects, events, controller, hud.Canvas, dialogs]);
     }
 }
