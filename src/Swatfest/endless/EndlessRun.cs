@@ -143,10 +143,11 @@ public sealed partial class EndlessRun : Component
         }
     }
 
-    /// <summary>The back key: during the run it asks before leaving, after it it leaves.</summary>
+    /// <summary>The back key: during the run it asks before leaving; before the swarm comes and after the end it leaves.</summary>
     public void OnBackKey()
     {
-        if (over)
+        // Under the opening banner there is no play yet to lose, and the question needs a running one.
+        if (over || (wave == 0 && game is not { isRunning: true }))
         {
             uiEvents?.LoadEndlessScene();
         }

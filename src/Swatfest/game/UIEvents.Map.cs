@@ -50,7 +50,8 @@ public sealed partial class UIEvents
         }
 
         CommonUtil.SetStarsRating(level.starsNumber, root.Find("Stars/StarOne"), root.Find("Stars/StarTwo"), root.Find("Stars/StarThree"));
-        SetText(root.Find("Score/ScoreValue"), "SCORE : " + level.score.ToString(CultureInfo.InvariantCulture));
+        // A replay starts from 0 and the record keeps the best, so the number here is the best to beat.
+        SetText(root.Find("Score/ScoreValue"), "BEST : " + level.score.ToString(CultureInfo.InvariantCulture));
         ShowAd(AdPackage.AdEvent.Event.ON_SHOW_Play_CONFIRM_GAME_DIALOG, null);
         playConfirmDialog.Show(true);
     }

@@ -176,7 +176,9 @@ public sealed class Levels : Component
             return left;
         }
 
-        return manager.levels.FindIndex(l => l.isLastRreached) + 1;
+        // Once every level is won none is left to reach: the last open one is where the player got to.
+        var reached = manager.levels.FindIndex(l => l.isLastRreached);
+        return (reached >= 0 ? reached : manager.levels.FindLastIndex(l => !l.isLocked)) + 1;
     }
 
     /// <summary>

@@ -63,12 +63,18 @@ public sealed class Settings : Component
         }
     }
 
-    /// <summary>A tap on the music switch turns it over: on is the slider at 1, off at 0, stored as before.</summary>
+    /// <summary>
+    /// A tap on the music switch turns it over: on is the slider at 1, off at 0, stored as before. Moving
+    /// the slider runs its change handler, which stores the value too: one save holds both.
+    /// </summary>
     public void ToggleMusic()
     {
         if (musicSlider != null)
         {
-            SetMusicValue(musicSlider.value == 1.0f);
+            using (DataManager.Batch())
+            {
+                SetMusicValue(musicSlider.value == 1.0f);
+            }
         }
     }
 
@@ -76,7 +82,10 @@ public sealed class Settings : Component
     {
         if (sfxSlider != null)
         {
-            SetSFXValue(sfxSlider.value == 1.0f);
+            using (DataManager.Batch())
+            {
+                SetSFXValue(sfxSlider.value == 1.0f);
+            }
         }
     }
 

@@ -117,6 +117,25 @@ public sealed class EndlessRunTests
     }
 
     /// <summary>
+    /// In the seconds the banner shows before the swarm comes, the run has not begun: the back key takes
+    /// the player straight back to the Endless screen, as it closes a level's card, and never does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackKeyBeforeTheSwarmComesGoesBackToTheEndlessScreen(bool daily)
+    {
+        using var host = EndlessRig.AtEndlessScreen();
+        EndlessRig.Tap(host, daily ? "DailyButton" : "PlayEndlessButton");
+        EndlessRig.WaitForScene(host, "EndlessRun");
+        Assert.False(GameManager.instance!.isRunning);
+
+        host.PressKey(PointerInput.EscapeKey);
+        EndlessRig.WaitForScene(host, "Endless");
+        Assert.DoesNotContain(host.Logged, e => e.Message.StartsWith("Endless run ended", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// Stored entries and what the list makes of them: a damaged or lost entry is skipped with one
     /// warning for all of them, and every sound one is shown in order.
     /// </summary>

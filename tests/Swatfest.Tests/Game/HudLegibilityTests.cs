@@ -3,12 +3,13 @@ using System.Linq;
 using Norvale.Swatfest.Game;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
+using Swatfest.Tests.Endless;
 using Xunit;
 
 namespace Swatfest.Tests.Game;
 
 /// <summary>
-/// The HUD's words read at a glance over any lawn: the level, the score and the clock each on an opaque
+/// The HUD's words read at a glance over any lawn: the level or the run, the score and the clock each on an opaque
 /// plate drawn right under them, in letters large enough and dark enough against it.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -17,13 +18,23 @@ public sealed class HudLegibilityTests
     /// <summary>A reference pixel in world units.</summary>
     private const float Pixel = 10f / 1280f;
 
+    /// <summary>An endless run's HUD is read over the same lawns as a level's.</summary>
     [Theory]
-    [InlineData("LevelTitle", 36f)]
-    [InlineData("Score", 32f)]
-    [InlineData("Clock/Time", 40f)]
-    public void EachHudWordSitsOnAnOpaquePlateInLargeLettersThatStandOutFromIt(string path, float smallest)
+    [InlineData(false, "LevelTitle", 36f)]
+    [InlineData(false, "Score", 32f)]
+    [InlineData(false, "Clock/Time", 40f)]
+    [InlineData(true, "RunTitle", 32f)]
+    [InlineData(true, "Wave", 32f)]
+    [InlineData(true, "Score", 32f)]
+    [InlineData(true, "Clock/Time", 40f)]
+    public void EachHudWordSitsOnAnOpaquePlateInLargeLettersThatStandOutFromIt(bool endless, string path, float smallest)
     {
-        using var host = LevelRig.Load(15);
+        using var host = endless ? EndlessRig.AtEndlessScreen() : LevelRig.Load(15);
+        if (endless)
+        {
+            EndlessRig.Start(host);
+        }
+
         host.RunSeconds(0.5f);
         var words = host.World.Find("Hud")!.Transform.Find(path)!.SceneObject.GetComponent<Swatfest.Platform.UI.UIText>()!.text;
         var items = host.Draw().Items;

@@ -48,6 +48,20 @@ public sealed class LevelMapTests
         Assert.Equal(1, host.World.FindAllWithTag(Levels.LevelTag).Sum(l => l.Transform.Children.Count(c => c.Name == Level.HighLightName)));
     }
 
+    /// <summary>With every level won none is left to reach: the map opens where the player got to, the last level, not at the foot.</summary>
+    [Fact]
+    public void WithEveryLevelWonTheMapGlidesToTheLastLevel()
+    {
+        using var host = MapRig.Title(records: 30, lastReached: 30);
+        var last = LevelsManager.instance!.levels[29];
+        last.isLastRreached = false;
+        last.starsNumber = LevelsManager.Level.StarsNumber.THREE;
+        MapRig.Open(host);
+
+        MapRig.Settle(host);
+        Assert.InRange(MapRig.Button(host, 30).Transform.Position.Y, RestY - 0.35f * 10f - Reach, RestY - 0.35f * 10f + Reach);
+    }
+
     [Theory]
     [MemberData(nameof(ScrollCases))]
     public void ALaterShowingJumpsToTheLevelAndHighlightsItAtOnce(int lastReached, float k)

@@ -69,14 +69,14 @@ public sealed class PlayConfirmDialogTests
         Assert.Equal(levels[12].targets.Select(t => t.count.ToString()), Counts(dialog));
         Assert.True(Counts(dialog).Length >= 2, "level 13 is the first with two kinds of target");
         Assert.Equal(new[] { true, true, true }, Lit(dialog));
-        Assert.Equal("SCORE : 140", Text(dialog, "Score/ScoreValue"));
+        Assert.Equal("BEST : 140", Text(dialog, "Score/ScoreValue"));
 
         UIEvents.instance.ShowPlayConfirmDialog(2);
         Assert.Equal(levels[1].targets.Count, dialog.Find("Targets")!.ChildCount);
         host.RunSeconds(0.5f);
         Assert.Equal(levels[1].targets.Select(t => t.count.ToString()), Counts(dialog));
         Assert.Equal(new[] { true, true, false }, Lit(dialog));
-        Assert.Equal("SCORE : 70", Text(dialog, "Score/ScoreValue"));
+        Assert.Equal("BEST : 70", Text(dialog, "Score/ScoreValue"));
         Assert.Equal(levels[1].targets.Count, host.World.FindComponents<UIRect>().Count(r => r.Name == "TargetStage"));
     }
 

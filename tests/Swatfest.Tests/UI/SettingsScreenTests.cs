@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
@@ -86,6 +87,26 @@ public sealed class SettingsScreenTests
         }
 
         Assert.DoesNotContain(host.World.FindComponents<UIText>(), t => t.text.Contains("Slide", System.StringComparison.Ordinal));
+    }
+
+    /// <summary>A tap turns its switch over in one save: a failing disk is met, and logged, once a tap.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapOnASwitchSavesOnce(bool music)
+    {
+        using var folder = new TempFolder();
+        using var host = ScreenRig.Open("Settings", folder.Path);
+        var slider = music ? SettingsOf(host).musicSlider! : SettingsOf(host).sfxSlider!;
+        var file = System.IO.Path.Combine(folder.Path, "preferences.txt");
+        System.IO.File.Delete(file);
+        System.IO.Directory.CreateDirectory(file);
+
+        for (var turn = 1; turn <= 2; turn++)
+        {
+            TapOn(host, slider, "Heading");
+            Assert.Equal(turn, host.Logged.Count(e => e.Message.StartsWith("Could not save preferences", System.StringComparison.Ordinal)));
+        }
     }
 
     private static void TapOn(HeadlessHost host, Slider slider, string where)

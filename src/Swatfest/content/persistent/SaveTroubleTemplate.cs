@@ -25,8 +25,9 @@ public static class SaveTroubleTemplate
         holder.Add(new Canvas { sortOrder = SortOrder });
         var group = holder.Add(new UIGroup { alpha = 0f, blocksInput = false });
         var plate = ScreenParts.Image("Plate", holder.Transform, PillButton.Get(PillButton.Red, Size.X, Size.Y), ScreenParts.Top, Size, new Vector2(0f, -24f - Size.Y / 2f));
-        ScreenParts.Lettered("Heading", plate.Transform, SaveTroubleBanner.Heading, 29f, Outline, new Vector2(0.5f, 0.5f), new Vector2(600f, 44f), new Vector2(0f, 18f));
-        var reason = ScreenParts.Lettered("Reason", plate.Transform, "", 21f, Outline, new Vector2(0.5f, 0.5f), new Vector2(600f, 32f), new Vector2(0f, -22f));
+        ScreenParts.Lettered("Heading", plate.Transform, SaveTroubleBanner.Heading, 29f, Outline, new Vector2(0.5f, 0.5f), new Vector2(600f, 40f), new Vector2(0f, 22f));
+        // The pill's face ends above its lip: both lines sit on the face, not on the rim below it.
+        var reason = ScreenParts.Lettered("Reason", plate.Transform, "", 21f, Outline, new Vector2(0.5f, 0.5f), new Vector2(600f, 28f), new Vector2(0f, -12f));
         holder.Add(new SaveTroubleBanner { group = group, reasonText = reason });
         return holder;
     }

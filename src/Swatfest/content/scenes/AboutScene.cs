@@ -17,13 +17,14 @@ public static class AboutScene
 
     private const float RowWidth = 600f;
 
-    /// <summary>The libraries inside the game's folder, each with its licence.</summary>
+    /// <summary>The libraries and the font inside the game's folder, each with its licence.</summary>
     public static IReadOnlyList<(string Library, string Licence)> Libraries { get; } = new[]
     {
         ("raylib and Raylib-cs", "zlib licence"),
         ("SkiaSharp", "MIT licence"),
         ("Skia (in SkiaSharp)", "BSD 3-clause"),
         (".NET runtime", "MIT licence"),
+        ("DejaVu Sans Bold font", "Vera licence"),
     };
 
     /// <summary>"VERSION 1.2.3", from the game's own assembly.</summary>
@@ -50,10 +51,10 @@ public static class AboutScene
         var creditText = ScreenParts.Text("Text", credits, "The Swatfest team. Every bug, picture, sound and tune is made by the game's own code.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth - 60f, 110f), new Vector2(0f, -125f));
         creditText.wrap = true;
 
-        var licences = Card(panel, "Licences", top - 480f, 350f, "BUILT WITH");
+        var licences = Card(panel, "Licences", top - 480f, 390f, "BUILT WITH");
         for (var i = 0; i < Libraries.Count; i++)
         {
-            var y = -100f - i * 60f;
+            var y = -100f - i * 55f;
             ScreenParts.Text("Library" + (i + 1).ToString(CultureInfo.InvariantCulture), licences, Libraries[i].Library, 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(330f, 44f), new Vector2(-115f, y)).alignment = TextAlign.Left;
             ScreenParts.Text("Licence" + (i + 1).ToString(CultureInfo.InvariantCulture), licences, Libraries[i].Licence, 26f, ScreenParts.Heading, ScreenParts.Top, new Vector2(220f, 44f), new Vector2(170f, y)).alignment = TextAlign.Right;
         }
