@@ -27,7 +27,7 @@ public static class HowToPlayScene
         var frame = ScreenFrame.Build("HowToPlayCanvas", "HOW TO PLAY");
         var top = ScreenFrame.ContentTop;
 
-        var swipe = Row(frame.Panel, "SwipeTip", top, RowHeight, "SWIPE & SMASH", "Hold the button down and drag across the lawn: every bug under the swatter is squashed.");
+        var swipe = Row(frame.Panel, "SwipeTip", top, RowHeight, "SWIPE & SMASH", "Drag the swatter: each bug it meets is squashed. Wanted ones in a row: a combo!");
         Picture(swipe, "Splat", EffectArt.Splat(1), new Vector2(110f, 110f), new Vector2(-12f, -8f));
         Picture(swipe, "Swatter", HudArt.Cursor, new Vector2(96f, 96f), new Vector2(18f, 14f));
 
