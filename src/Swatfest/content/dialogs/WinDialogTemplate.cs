@@ -115,7 +115,7 @@ public static class WinDialogTemplate
     /// <summary>The gold ribbon over the stars' top right; it pops on only for a new best.</summary>
     private static void NewBest(SceneObject root, WinDialog dialog)
     {
-        var ribbon = UIParts.Rect("NewBest", root.Transform, new Vector2(0.5f, 1f), new Vector2(WinArt.NewBestWidth, WinArt.NewBestHeight), new Vector2(200f, -176f));
+        var ribbon = UIParts.Rect("NewBest", root.Transform, new Vector2(0.5f, 1f), new Vector2(WinArt.NewBestWidth, WinArt.NewBestHeight), new Vector2(218f, -170f));
         ribbon.Add(new UIImage { sprite = WinArt.NewBest });
         var words = UIParts.Rect("Text", ribbon.Transform, new Vector2(0.5f, 0.5f), new Vector2(180f, 40f), new Vector2(0f, 7f));
         words.Add(new UIText { text = "NEW BEST", fontSize = 28f, color = Color.White, outline = Color.FromHex("#8A4A06") });
