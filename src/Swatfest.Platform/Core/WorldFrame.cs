@@ -15,11 +15,13 @@ public sealed partial class World
     public void Frame(float deltaSeconds, InputSnapshot input)
     {
         Time.Advance(deltaSeconds);
-        Input.Apply(input, Camera);
+        Input.Apply(input, Camera, Screen, Time);
 
-        // The pointer reaches the widget under it as the player saw the UI, before any component runs.
+        // The pointer reaches the widget under it as the player saw the UI, before any component runs;
+        // so do the keys and the gamepad through the focus.
         Layout();
         UI.Route();
+        Focus.Update();
 
         ApplyPendingAdds();
         RunStarts();

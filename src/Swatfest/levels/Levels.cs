@@ -6,6 +6,7 @@ using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.UI;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Sequences;
 
@@ -105,6 +106,12 @@ public sealed class Levels : Component
     /// <summary>Scrolls the map so that <paramref name="level"/> comes into view: at once, or gliding on the first showing.</summary>
     public void MoveNearByLevel(Level level)
     {
+        // The keys and the gamepad start from the level the map shows.
+        if (level.Transform.Find("Button")?.SceneObject.GetComponent<Button>() is { } button)
+        {
+            World.Focus.Focus(button);
+        }
+
         if (levelsContent == null)
         {
             World.Log.Warning("LevelsContent reference is undefined in Levels component");
