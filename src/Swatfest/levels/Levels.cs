@@ -6,9 +6,9 @@ using System.Numerics;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
-using Swatfest.Platform.UI;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Sequences;
+using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
