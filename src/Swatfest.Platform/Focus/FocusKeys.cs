@@ -28,10 +28,13 @@ internal sealed class FocusKeys
             : input.GetKeyDown(KeyCode.Down) || pad.GetButtonDown(GamepadButton.DpadDown) ? FocusMove.Down
             : input.GetKeyDown(KeyCode.Left) || pad.GetButtonDown(GamepadButton.DpadLeft) ? FocusMove.Left
             : input.GetKeyDown(KeyCode.Right) || pad.GetButtonDown(GamepadButton.DpadRight) ? FocusMove.Right
-            : input.GetKeyDown(KeyCode.Tab) ? (input.GetKey(KeyCode.Shift) ? FocusMove.Previous : FocusMove.Next)
+            : input.GetKeyDown(KeyCode.Tab) ? (Shifted(input) ? FocusMove.Previous : FocusMove.Next)
             : input.GetKeyDown(KeyCode.Enter) || input.GetKeyDown(KeyCode.Space) || pad.GetButtonDown(GamepadButton.A) ? FocusMove.Press
             : FocusMove.None;
     }
+
+    /// <summary>Shift held, or pressed in the same frame as Tab: a quick Shift+Tab can come and go within one poll.</summary>
+    private static bool Shifted(PointerInput input) => input.GetKey(KeyCode.Shift) || input.GetKeyDown(KeyCode.Shift);
 
     private FocusMove StickMove(PointerInput input, double now)
     {

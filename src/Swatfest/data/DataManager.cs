@@ -50,6 +50,6 @@ public sealed partial class DataManager : Component
     protected override void OnStart()
     {
         Settings.vibrationEnabled = GetVibrationStatus();
-        GameOptions.Load();
+        GameOptions.Load(World);
     }
 }

@@ -1,4 +1,5 @@
 using Norvale.Swatfest.Utility;
+using Swatfest.Platform.Core;
 
 namespace Norvale.Swatfest.Game;
 
@@ -39,8 +40,8 @@ public static class GameOptions
         largerText = false;
     }
 
-    /// <summary>Takes the stored choices; a speed that is not one of the offered ones reads as full speed.</summary>
-    public static void Load()
+    /// <summary>Takes the stored choices and applies them; a speed that is not one of the offered ones reads as full speed.</summary>
+    public static void Load(World world)
     {
         var speed = DataManager.GetGameSpeed();
         gameSpeed = System.Array.IndexOf(Speeds, speed) >= 0 ? speed : 100;
@@ -48,5 +49,9 @@ public static class GameOptions
         reducedMotion = DataManager.GetOption(DataManager.ReducedMotionOption);
         clearTargets = DataManager.GetOption(DataManager.ClearTargetsOption);
         largerText = DataManager.GetOption(DataManager.LargerTextOption);
+        Apply(world);
     }
+
+    /// <summary>Hands the choices the platform acts on to the world: a calm view shakes for nothing.</summary>
+    public static void Apply(World world) => world.Device.ShakesView = !reducedMotion;
 }
