@@ -112,7 +112,7 @@ public sealed class UIFocus
             }
         }
 
-        Current ??= ordered.Count > 0 ? ordered[0] : null;
+        Current ??= ordered.Find(c => c.GetComponent<FocusDefault>() != null) ?? (ordered.Count > 0 ? ordered[0] : null);
         return Current != null;
     }
 

@@ -176,18 +176,27 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Holds a key down from the next frame on, reported pressed in it, and runs that frame.</summary>
     public void HoldKey(int keyCode)
     {
-        if (snapshot.KeysHeld.Add(keyCode))
-        {
-            snapshot.KeysPressed.Add(keyCode);
-        }
-
+        SetKeyHeld(keyCode, true);
         Step();
     }
 
     public void LetKey(int keyCode)
     {
-        snapshot.KeysHeld.Remove(keyCode);
+        SetKeyHeld(keyCode, false);
         Step();
+    }
+
+    /// <summary>Holds or lets go of a key from the next frame on, as <see cref="SetStick"/> does; runs no frame.</summary>
+    public void SetKeyHeld(int keyCode, bool held)
+    {
+        if (!held)
+        {
+            snapshot.KeysHeld.Remove(keyCode);
+        }
+        else if (snapshot.KeysHeld.Add(keyCode))
+        {
+            snapshot.KeysPressed.Add(keyCode);
+        }
     }
 
     /// <summary>Plugs a gamepad in (or pulls it out) and runs a frame.</summary>
