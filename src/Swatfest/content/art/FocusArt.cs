@@ -55,4 +55,27 @@ public static class FocusArt
             c.DrawPath(path, pen);
         }
     }
+
+    /// <summary>A prompt badge's height in reference pixels; its width follows the longest glyph name.</summary>
+    public const float BadgeHeight = 44f;
+
+    /// <summary>The badge behind a prompt: a gamepad's round face button, or a keyboard's keycap when wider.</summary>
+    public static Sprite Badge(float width) =>
+        Sprites.Get("Focus.Badge." + width.ToString(System.Globalization.CultureInfo.InvariantCulture), name => Painter.Ui(name, width, BadgeHeight, c =>
+        {
+            var rect = new SKRect(2f, 2f, width - 2f, BadgeHeight - 2f);
+            var radius = width <= BadgeHeight ? BadgeHeight / 2f - 2f : 10f;
+            using (var shadow = Painter.Fill(new SKColor(0, 0, 0, 80)))
+            {
+                c.DrawRoundRect(new SKRect(rect.Left + 1f, rect.Top + 3f, rect.Right + 1f, rect.Bottom + 2f), radius, radius, shadow);
+            }
+
+            using (var face = Painter.Fill(Brown))
+            {
+                c.DrawRoundRect(rect, radius, radius, face);
+            }
+
+            using var rim = Painter.Outline(Cream, 3f);
+            c.DrawRoundRect(rect, radius, radius, rim);
+        }));
 }

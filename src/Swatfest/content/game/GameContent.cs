@@ -65,6 +65,7 @@ public sealed class GameContent
         }
 
         persistent.Add(FocusRingTemplate.Build());
+        persistent.Add(InputPromptsTemplate.Build());
         persistent.Add(CursorTemplate.Build());
         return persistent;
     }
