@@ -22,6 +22,7 @@ public sealed class UIFocus
     private readonly FocusKeys keys = new();
     private readonly List<Component> history = new();
     private Vector2 lastPointer;
+    private bool steering;
 
     internal UIFocus(World world)
     {
@@ -54,8 +55,17 @@ public sealed class UIFocus
         if (input.Stick.InUse(world.Time.FrameCount))
         {
             Visible = false;
+            steering = true;
             return;
         }
+
+        // Play stopped under a key or gamepad player's hands (P, Start, the level won): the ring is back at once.
+        if (steering && input.LastDevice != InputDevice.Mouse)
+        {
+            Visible = true;
+        }
+
+        steering = false;
 
         if (input.LastDevice == InputDevice.Mouse && Visible && (input.GetPrimaryDown() || input.Wheel != 0f || MouseMoved()))
         {

@@ -125,7 +125,10 @@ public sealed class InputPrompts : Component
         var top = Transform.InverseTransformPoint(corners[1]);
         var kind = glyph.Length <= 1 ? 0 : glyph.Length <= 3 ? 1 : 2;
         badge.sizeDelta = new Vector2(Widths[kind], badge.sizeDelta.Y);
-        badge.anchoredPosition = new Vector2(left.X, (left.Y + top.Y) / 2f);
+        // A button at the screen's edge keeps its badge on the screen.
+        var room = GetComponent<Canvas>()?.ReferenceSize(World).X ?? Canvas.ReferenceWidth;
+        var x = System.Math.Clamp(left.X, Widths[kind] / 2f, room - Widths[kind] / 2f);
+        badge.anchoredPosition = new Vector2(x, (left.Y + top.Y) / 2f);
         if (badge.GetComponent<UIImage>() is { } image && kind < badgeSprites.Length)
         {
             image.sprite = badgeSprites[kind];

@@ -157,4 +157,25 @@ public sealed class FocusScreenTests
         host.RunSeconds(0.6f);
         Assert.Equal(4, Level.SelectedLevelID);
     }
+
+    /// <summary>Paused from the keys, the panel shows the ring on RESUME at once, and space or A presses it.</summary>
+    [Theory]
+    [InlineData("p", "space")]
+    [InlineData("pad:start", "pad:a")]
+    public void APauseFromTheKeysPutsTheRingOnResume(string pause, string press)
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        host.SetKeyHeld(Swatfest.Platform.Input.KeyCode.Right, true);
+        host.Step(5);
+        host.SetKeyHeld(Swatfest.Platform.Input.KeyCode.Right, false);
+
+        FocusKeys.Press(host, pause);
+        host.RunSeconds(0.6f);
+        Assert.Equal((false, true, "ResumeButton"), (game.isRunning, host.World.Focus.Visible, Focused(host)));
+
+        FocusKeys.Press(host, press);
+        host.RunSeconds(0.6f);
+        Assert.True(game.isRunning);
+    }
 }
