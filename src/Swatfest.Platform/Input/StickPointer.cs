@@ -26,6 +26,7 @@ public sealed class StickPointer
     private Vector2 lastMouse;
     private float speed;
     private bool steering;
+    private bool mouseUsed;
     private bool toggledOn;
     private bool smashHeld;
 
@@ -47,8 +48,14 @@ public sealed class StickPointer
         lastMouse = snapshot.PointerPosition;
         if (!InUse(frame))
         {
-            position = snapshot.PointerPosition;
-            steering = false;
+            // Out of play the swatter waits where the stick left it (a pause, a dialog), unless the mouse moves.
+            if (mouseMoved || snapshot.PrimaryPressed)
+            {
+                position = snapshot.PointerPosition;
+                steering = false;
+                mouseUsed = true;
+            }
+
             toggledOn = false;
             smashHeld = false;
             speed = 0f;
@@ -58,19 +65,28 @@ public sealed class StickPointer
         if (mouseMoved || snapshot.PrimaryPressed)
         {
             steering = false;
+            mouseUsed = true;
             position = snapshot.PointerPosition;
         }
 
         var push = Push(input);
-        Move(push, viewSize, deltaSeconds);
         var smashNow = input.Gamepad.GetButton(GamepadButton.A) || input.GetKey(KeyCode.Space);
         var smashDown = smashNow && !smashHeld;
         var smashUp = !smashNow && smashHeld;
         smashHeld = smashNow;
-        if (push != Vector2.Zero || smashDown)
+        if ((push != Vector2.Zero || smashDown) && !steering)
         {
             steering = true;
+
+            // A player who has not touched the mouse starts in the middle, not wherever the system
+            // pointer was left.
+            if (!mouseUsed)
+            {
+                position = viewSize / 2f;
+            }
         }
+
+        Move(push, viewSize, deltaSeconds);
 
         var at = steering ? position : snapshot.PointerPosition;
         var held = mouse.Held || smashNow;

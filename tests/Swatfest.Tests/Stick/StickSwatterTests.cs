@@ -207,4 +207,27 @@ public sealed class StickSwatterTests
         Assert.Equal(InputDevice.Gamepad, host.World.Input.LastDevice);
         Assert.True(host.World.Input.PointerPosition.X > 200f);
     }
+
+    /// <summary>A player who has not touched the mouse starts in the middle; a pause keeps the swatter where it was.</summary>
+    [Fact]
+    public void WithoutTheMouseTheSwatterStartsInTheMiddle_AndWaitsThroughAPause()
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        var middle = new Vector2(host.World.Screen.Width, host.World.Screen.Height) / 2f;
+
+        host.HoldKey(KeyCode.Right);
+        Assert.InRange(host.World.Input.PointerPosition.X - middle.X, 0.1f, 5f);
+        host.Step(20);
+        host.LetKey(KeyCode.Right);
+        var left = host.World.Input.PointerPosition;
+
+        FocusKeys.Press(host, "p p");
+        Assert.True(game.isRunning);
+        host.HoldKey(KeyCode.Up);
+        host.LetKey(KeyCode.Up);
+
+        Assert.Equal(left.X, host.World.Input.PointerPosition.X, 3);
+        Assert.True(host.World.Input.PointerPosition.Y > left.Y);
+    }
 }
