@@ -10,8 +10,9 @@ namespace Norvale.Swatfest.Game;
 /// <summary>
 /// Shows which key or gamepad button presses what, following what the player used last: a gamepad's
 /// glyphs (A on the focused button, B on BACK, Start on the pause button, the shoulders on the boosters),
-/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. Each badge sits on the left
-/// edge of its button, clear of the focus ring's corners. Lives for the whole run beside the focus ring.
+/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. A badge hangs under the middle
+/// of a menu or dialog button, clear of its label and of the focus ring's corners, and on the left edge
+/// of a round HUD button. Lives for the whole run beside the focus ring.
 /// </summary>
 public sealed class InputPrompts : Component
 {
@@ -22,15 +23,15 @@ public sealed class InputPrompts : Component
     public Sprite?[] badgeSprites = new Sprite?[3];
 
     [NotCloned]
-    private readonly List<(Component Control, string Glyph)> wanted = new();
+    private readonly List<(Component Control, string Glyph, bool Below)> wanted = new();
 
     /// <summary>The badge widths in reference pixels: one letter, up to three, more.</summary>
-    public static readonly int[] Widths = { 44, 76, 112 };
+    public static readonly int[] Widths = { 38, 70, 100 };
 
     protected override void OnCreate() => World.MarkPersistent(SceneObject);
 
     /// <summary>The prompts the screen shows now, for tests and for drawing.</summary>
-    public IReadOnlyList<(Component Control, string Glyph)> Shown => wanted;
+    public IReadOnlyList<(Component Control, string Glyph, bool Below)> Shown => wanted;
 
     protected override void OnUpdate()
     {
@@ -53,7 +54,7 @@ public sealed class InputPrompts : Component
             badge.SceneObject.SetActive(show);
             if (show)
             {
-                Place(badge, wanted[i].Control, wanted[i].Glyph);
+                Place(badge, wanted[i].Control, wanted[i].Glyph, wanted[i].Below);
             }
         }
     }
@@ -63,7 +64,7 @@ public sealed class InputPrompts : Component
         var focus = World.Focus;
         if (focus.Visible && focus.Current is { IsAlive: true } current)
         {
-            wanted.Add((current, pad ? "A" : "ENTER"));
+            wanted.Add((current, pad ? "A" : "ENTER", true));
         }
 
         var inPlay = GameManager.instance.IsLive() && GameManager.instance.IsRunning();
@@ -74,18 +75,18 @@ public sealed class InputPrompts : Component
             {
                 if (stick.boosters[i]?.GetComponent<Button>() is { } booster)
                 {
-                    wanted.Add((booster, glyphs[i]));
+                    wanted.Add((booster, glyphs[i], false));
                 }
             }
 
             if (World.Find("PauseButton")?.GetComponent<Button>() is { } pause)
             {
-                wanted.Add((pause, pad ? "START" : "P"));
+                wanted.Add((pause, pad ? "START" : "P", false));
             }
         }
         else if (focus.Visible && World.Find("BackButton")?.GetComponent<Button>() is { } back && back != focus.Current && Reachable(back))
         {
-            wanted.Add((back, pad ? "B" : "ESC"));
+            wanted.Add((back, pad ? "B" : "ESC", true));
         }
     }
 
@@ -111,7 +112,8 @@ public sealed class InputPrompts : Component
         return false;
     }
 
-    private void Place(UIRect badge, Component control, string glyph)
+    /// <param name="below">Under the middle of a menu or dialog button, clear of its label; else on the left edge of a round HUD button.</param>
+    private void Place(UIRect badge, Component control, string glyph, bool below)
     {
         var rect = control.GetComponent<UIRect>();
         if (rect == null)
@@ -123,12 +125,13 @@ public sealed class InputPrompts : Component
         var corners = rect.WorldCorners();
         var left = Transform.InverseTransformPoint(corners[0]);
         var top = Transform.InverseTransformPoint(corners[1]);
+        var right = Transform.InverseTransformPoint(corners[3]);
         var kind = glyph.Length <= 1 ? 0 : glyph.Length <= 3 ? 1 : 2;
         badge.sizeDelta = new Vector2(Widths[kind], badge.sizeDelta.Y);
         // A button at the screen's edge keeps its badge on the screen.
         var room = GetComponent<Canvas>()?.ReferenceSize(World).X ?? Canvas.ReferenceWidth;
-        var x = System.Math.Clamp(left.X, Widths[kind] / 2f, room - Widths[kind] / 2f);
-        badge.anchoredPosition = new Vector2(x, (left.Y + top.Y) / 2f);
+        var x = System.Math.Clamp(below ? (left.X + right.X) / 2f : left.X, Widths[kind] / 2f, room - Widths[kind] / 2f);
+        badge.anchoredPosition = new Vector2(x, below ? left.Y + 4f : (left.Y + top.Y) / 2f);
         if (badge.GetComponent<UIImage>() is { } image && kind < badgeSprites.Length)
         {
             image.sprite = badgeSprites[kind];

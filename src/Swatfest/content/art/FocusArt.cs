@@ -57,7 +57,7 @@ public static class FocusArt
     }
 
     /// <summary>A prompt badge's height in reference pixels; its width follows the longest glyph name.</summary>
-    public const float BadgeHeight = 44f;
+    public const float BadgeHeight = 38f;
 
     /// <summary>The badge behind a prompt: a gamepad's round face button, or a keyboard's keycap when wider.</summary>
     public static Sprite Badge(float width) =>

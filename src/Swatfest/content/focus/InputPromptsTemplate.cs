@@ -27,11 +27,11 @@ public static class InputPromptsTemplate
         for (var i = 0; i < Badges; i++)
         {
             var badge = new SceneObject("Badge" + i, canvas.Transform);
-            prompts.badges[i] = badge.Add(new UIRect().At(Vector2.Zero, new Vector2(44f, FocusArt.BadgeHeight)));
+            prompts.badges[i] = badge.Add(new UIRect().At(Vector2.Zero, new Vector2(InputPrompts.Widths[0], FocusArt.BadgeHeight)));
             badge.Add(new UIImage { sprite = sprites[0] });
             var glyph = new SceneObject("Glyph", badge.Transform);
             glyph.Add(new UIRect()).Stretch(4f, 2f, 4f, 2f);
-            glyph.Add(new UIText { text = "A", fontSize = 26f, color = Color.White });
+            glyph.Add(new UIText { text = "A", fontSize = 23f, color = Color.White });
             badge.SetActive(false);
         }
 

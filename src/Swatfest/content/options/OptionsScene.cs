@@ -45,8 +45,8 @@ public static class OptionsScene
         });
 
         var top = ScreenFrame.ContentTop - 10f;
-        page.speedLabel = Row(frame.Panel, "SpeedButton", top, page, nameof(OptionsPage.CycleSpeed), "Insects and the clock slow down; stars as at full speed.");
-        page.smashLabel = Row(frame.Panel, "SmashButton", top -= RowStep, page, nameof(OptionsPage.ToggleSmash), "Hold to smash, or tap once to start and again to stop.");
+        page.speedLabel = Row(frame.Panel, "SpeedButton", top, page, nameof(OptionsPage.CycleSpeed), "Slower bugs and clock; stars as at full speed.");
+        page.smashLabel = Row(frame.Panel, "SmashButton", top -= RowStep, page, nameof(OptionsPage.ToggleSmash), "Hold to smash, or tap to start and to stop.");
         page.motionLabel = Row(frame.Panel, "MotionButton", top -= RowStep, page, nameof(OptionsPage.ToggleReducedMotion), "No shaking or flashes, softer effects.");
         page.targetsLabel = Row(frame.Panel, "TargetsButton", top -= RowStep, page, nameof(OptionsPage.ToggleClearTargets), "Wanted bugs wear a ring with a tick.");
         page.textLabel = Row(frame.Panel, "TextButton", top -= RowStep, page, nameof(OptionsPage.ToggleLargerText), "Bigger words in play and in dialogs.");
