@@ -57,7 +57,7 @@ public static class OptionsScene
     {
         var button = ScreenParts.Pill(name, panel, "", PillButton.Blue, OptionSize, ScreenParts.Top, new Vector2(0f, top - OptionSize.Y / 2f), 40f);
         button.onClick.Add(page, handler);
-        ScreenParts.Text(name + "Hint", panel, hint, 24f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 34f), new Vector2(0f, top - OptionSize.Y - 20f));
+        ScreenParts.Text(name + "Hint", panel, hint, 24f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 34f), new Vector2(0f, top - OptionSize.Y - 32f));
         return button.Transform.Find("Label")!.SceneObject.GetComponent<UIText>()!;
     }
 
