@@ -214,6 +214,11 @@ public sealed partial class Path : Component
             {
                 po.isTarget = true;
                 po.targetIndex = i;
+                if (GameOptions.clearTargets)
+                {
+                    po.World.FindComponent<TargetMarks>()?.Mark(po);
+                }
+
                 return;
             }
         }

@@ -111,7 +111,8 @@ public sealed class OptionEffectTests
         var decoy = LevelRig.Walking(host, p => !p.isTarget);
         host.Step();
 
-        bool Ringed(PathObject insect) => insect.Transform.Find("TargetMark")!.SceneObject.GetComponent<SpriteRenderer>()!.Enabled;
+        bool Ringed(PathObject insect) => insect.Transform.Find(Swatfest.Content.Options.TargetMarkTemplate.Name)?.SceneObject.GetComponent<SpriteRenderer>() is { Enabled: true };
+
         Assert.Equal((marked, false), (Ringed(wanted), Ringed(decoy)));
 
         host.TapWorld(wanted.Transform.Position);

@@ -36,19 +36,7 @@ public static class InsectTemplates
         insect.Add(new PhysicsBody2D { isKinematic = true, gravityScale = 0f });
         insect.Add(new PathObject { type = flying ? PathObject.Type.FLY : PathObject.Type.GROUND });
         insect.Add(new PathObjectMove());
-        Mark(insect, kind, flying);
         return insect;
-    }
-
-    /// <summary>The clear-targets ring, a little wider than the body, over the insect; off until its start decides.</summary>
-    private static void Mark(SceneObject insect, string kind, bool flying)
-    {
-        var body = InsectArt.BodySize(kind);
-        var side = System.MathF.Max(body.X, body.Y) * 1.35f / TargetMarkArt.Size;
-        var mark = new SceneObject("TargetMark", insect.Transform);
-        mark.Transform.LocalScale = new System.Numerics.Vector3(side, side, 1f);
-        var renderer = mark.Add(new SpriteRenderer { sprite = TargetMarkArt.Mark, sortingOrder = (flying ? FlyingSortingOrder : GroundSortingOrder) + 1, Enabled = false });
-        mark.Add(new TargetMark { mark = renderer });
     }
 
     /// <summary>A fresh catalogue of every kind, by name.</summary>
