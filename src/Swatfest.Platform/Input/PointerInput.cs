@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swatfest.Platform.Core;
@@ -58,7 +59,7 @@ public sealed class PointerInput
     /// <summary>The key is down now.</summary>
     public bool GetKey(int keyCode) => keysHeld.Contains(keyCode);
 
-    internal void Apply(InputSnapshot snapshot, MainCamera camera, Screen screen, Time time)
+    internal void Apply(InputSnapshot snapshot, MainCamera camera, Screen screen, Time time, Func<Vector2, bool> overUI)
     {
         Wheel = snapshot.Wheel;
         WindowFocused = snapshot.WindowFocused;
@@ -81,7 +82,7 @@ public sealed class PointerInput
         }
 
         NoteDevice(snapshot);
-        var pointer = Stick.Apply(snapshot, this, new Vector2(screen.Width, screen.Height), time.FrameCount, time.UnscaledDeltaTime);
+        var pointer = Stick.Apply(snapshot, this, new Vector2(screen.Width, screen.Height), time.FrameCount, time.UnscaledDeltaTime, overUI);
         PointerPosition = pointer.Position;
         PointerWorldPosition = camera.ScreenToWorld(pointer.Position);
         pressed = pointer.Pressed;

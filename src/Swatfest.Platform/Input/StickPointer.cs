@@ -29,6 +29,7 @@ public sealed class StickPointer
     private bool mouseUsed;
     private bool toggledOn;
     private bool smashHeld;
+    private bool uiPress;
 
     /// <summary>Whether the play asked for the stick pointer in this frame or the one before.</summary>
     public bool InUse(long frame) => askedFrame >= frame - 1;
@@ -41,7 +42,8 @@ public sealed class StickPointer
     }
 
     /// <summary>Turns the frame's stick, keys and mouse into the one pointer the play reads.</summary>
-    internal PointerState Apply(InputSnapshot snapshot, PointerInput input, Vector2 viewSize, long frame, float deltaSeconds)
+    /// <param name="overUI">Whether a press at a screen point would land on a button or other UI.</param>
+    internal PointerState Apply(InputSnapshot snapshot, PointerInput input, Vector2 viewSize, long frame, float deltaSeconds, Func<Vector2, bool> overUI)
     {
         var mouse = new PointerState(snapshot.PointerPosition, snapshot.PrimaryHeld, snapshot.PrimaryPressed, snapshot.PrimaryReleased);
         var mouseMoved = snapshot.PointerPosition != lastMouse;
@@ -95,6 +97,13 @@ public sealed class StickPointer
         if (!toggleSmash)
         {
             return new PointerState(at, held, pressed, released);
+        }
+
+        // A button pressed in toggle mode (the pause button) is clicked as usual, and toggles nothing.
+        uiPress = (uiPress || (mouse.Pressed && !toggledOn && overUI(snapshot.PointerPosition))) && !mouse.Released;
+        if (uiPress || (mouse.Released && !toggledOn))
+        {
+            return mouse;
         }
 
         if (pressed)

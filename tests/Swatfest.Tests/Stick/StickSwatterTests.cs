@@ -156,6 +156,22 @@ public sealed class StickSwatterTests
         Assert.False(host.World.Input.PrimaryHeld);
     }
 
+    /// <summary>In toggle mode a click on a button is still a click, and starts no smash.</summary>
+    [Fact]
+    public void ToggleSmashLeavesTheHudButtonsClickable()
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        GameOptions.toggleSmash = true;
+
+        host.TapWorld(host.World.Find("PauseButton")!.Transform.Position);
+        host.RunSeconds(0.5f);
+
+        Assert.False(game.isRunning);
+        Assert.True(host.World.Find("PauseDialog")!.GetComponent<Dialog>()!.visible);
+        Assert.False(host.World.Input.PrimaryHeld);
+    }
+
     /// <summary>Out of play the same keys move the focus, not the swatter.</summary>
     [Fact]
     public void OnTheTitleScreenTheArrowsMoveTheFocusNotThePointer()
