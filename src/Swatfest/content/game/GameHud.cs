@@ -31,6 +31,7 @@ public static class GameHud
     {
         var canvas = new SceneObject("Hud");
         canvas.Add(new Canvas { sortOrder = SortOrder });
+        canvas.Add(new LargerText());
 
         var lives = UIParts.Rect("Lives", canvas.Transform, new Vector2(0f, 1f), new Vector2(320f, 72f), new Vector2(172f, -50f));
         lives.Add(new UIImage { sprite = HudArt.LivesFrame });
@@ -50,6 +51,7 @@ public static class GameHud
         clockIcon.Add(new UIImage { sprite = HudArt.Clock });
         var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));
         time.Add(new UIText { text = "00:00", fontSize = 44f, color = Ink });
+        time.Add(new KeepTextSize());
         // The controller starts the clock when it sets the level up, stopped until the targets dialog is gone.
         var timer = time.Add(new GameTimer { runOnStart = false });
 

@@ -5,6 +5,7 @@ using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
+using Swatfest.Content.Options;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.UI;
@@ -48,6 +49,7 @@ public static class SettingsScene
         ScreenParts.Pill("ResetGameButton", frame.Panel, "RESET GAME", PillButton.Red, WideButtonSize, ScreenParts.Top, new Vector2(0f, top - WideButtonSize.Y / 2f), 42f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.ShowResetGameConfirmDialog));
         ScreenParts.Text("ResetHint", frame.Panel, "Starts again from level 1.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - WideButtonSize.Y - 26f));
+        OptionsScene.Entry(frame.Panel, frame.UIEvents, new Vector2(0f, top - WideButtonSize.Y - 96f));
 
         return content.Scene(new[] { frame.Events, frame.Canvas, Dialogs(frame.UIEvents) });
     }
