@@ -9,9 +9,9 @@ namespace Swatfest.Platform.Focus;
 
 /// <summary>
 /// The keyboard and gamepad focus: one control of the topmost layer the pointer could reach, moved in
-/// screen order by the arrows, Tab, the d-pad and the stick, pressed by Enter, space or A. Sliders change
-/// with left and right. A mouse move hides it; the next key or button shows it again where it was, and
-/// when a dialog closes it goes back to what it sat on before. While the play steers the swatter with
+/// screen order by the arrows, Tab, the d-pad and the stick, pressed by Enter, space or A. Sliders and
+/// switches change with left and right. A mouse move hides it; the next key or button shows it again
+/// where it was, and when a dialog closes it goes back to what it sat on before. While the play steers the swatter with
 /// the same keys it stands aside.
 /// </summary>
 public sealed class UIFocus
@@ -158,6 +158,16 @@ public sealed class UIFocus
             return;
         }
 
+        if (current is Button button && current.GetComponent<FocusSwitch>() is { } toggle && (move == FocusMove.Left || move == FocusMove.Right))
+        {
+            if (toggle.Turns(move == FocusMove.Right))
+            {
+                button.Click();
+            }
+
+            return;
+        }
+
         var ordered = candidates.Ordered();
         var next = move switch
         {
@@ -207,7 +217,11 @@ public sealed class UIFocus
         return index >= 0 && index < members.Count ? members[index] : null;
     }
 
-    /// <summary>The closest control that way, favouring ones straight ahead over ones off to the side.</summary>
+    /// <summary>
+    /// The closest control that way. One in line with the current (their extents across the move
+    /// overlap) comes first, so a row of two small buttons under a wide one is not stepped over for the
+    /// button centred below them; else the nearest, favouring ones straight ahead over ones to the side.
+    /// </summary>
     private static Component? Nearest(Component current, FocusMove move, List<Component> ordered)
     {
         var direction = move switch
@@ -218,7 +232,9 @@ public sealed class UIFocus
             _ => Vector2.UnitX,
         };
         var from = FocusCandidates.Centre(current);
+        var across = Across(current, direction);
         Component? best = null;
+        var bestInLine = false;
         var bestScore = float.MaxValue;
         foreach (var c in ordered)
         {
@@ -231,15 +247,27 @@ public sealed class UIFocus
             }
 
             var aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            var score = ahead + 2f * aside;
-            if (score < bestScore)
+            var other = Across(c, direction);
+            var inLine = other.Min < across.Max && other.Max > across.Min;
+            var score = inLine ? ahead + 0.01f * aside : ahead + 2f * aside;
+            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
             {
                 best = c;
+                bestInLine = inLine;
                 bestScore = score;
             }
         }
 
         return best;
+    }
+
+    /// <summary>The control's extent across a move: its left and right for up and down, its bottom and top for left and right.</summary>
+    private static (float Min, float Max) Across(Component control, Vector2 direction)
+    {
+        var corners = control.GetComponent<UIRect>()!.WorldCorners();
+        return direction.X == 0f
+            ? (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X))
+            : (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
     }
 
     private static void Press(Component control)

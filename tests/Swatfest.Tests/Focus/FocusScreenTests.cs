@@ -31,13 +31,19 @@ public sealed class FocusScreenTests
     [Theory]
     [InlineData(SceneNames.Main, "tab", "PlayButton")]
     [InlineData(SceneNames.Main, "down", "PlayButton")]
-    [InlineData(SceneNames.Main, "tab tab", "HowToPlayButton")]
-    [InlineData(SceneNames.Main, "tab down down", "MissionsButton")]
+    [InlineData(SceneNames.Main, "tab tab", "EndlessButton")]
+    [InlineData(SceneNames.Main, "tab down down", "HowToPlayButton")]
+    [InlineData(SceneNames.Main, "tab down down down", "MissionsButton")]
+    [InlineData(SceneNames.Main, "tab down down down down", "SettingsButton")]
+    [InlineData(SceneNames.Main, "tab down down down down right", "AboutButton")]
+    [InlineData(SceneNames.Main, "tab down down down down right down", "ExitButton")]
     [InlineData(SceneNames.Main, "tab shift+tab", "ExitButton")]
-    [InlineData(SceneNames.Main, "tab down down up", "HowToPlayButton")]
-    [InlineData(SceneNames.Main, "pad:down pad:down", "HowToPlayButton")]
-    [InlineData(SceneNames.Settings, "tab", "MusicSlider")]
-    [InlineData(SceneNames.Settings, "tab down", "EffectsSlider")]
+    [InlineData(SceneNames.Main, "tab shift+tab shift+tab", "AboutButton")]
+    [InlineData(SceneNames.Main, "tab shift+tab up", "SettingsButton")]
+    [InlineData(SceneNames.Main, "tab down down up", "EndlessButton")]
+    [InlineData(SceneNames.Main, "pad:down pad:down", "EndlessButton")]
+    [InlineData(SceneNames.Settings, "tab", "MusicRow")]
+    [InlineData(SceneNames.Settings, "tab down", "EffectsRow")]
     [InlineData(SceneNames.Settings, "tab down down", "VibrationButton")]
     [InlineData(SceneNames.Settings, "tab down down down", "ResetGameButton")]
     [InlineData(SceneNames.Settings, "tab shift+tab", "BackButton")]
@@ -57,10 +63,11 @@ public sealed class FocusScreenTests
     /// <summary>Enter, space or A on a control does what a click on it does.</summary>
     [Theory]
     [InlineData(SceneNames.Main, "tab", "enter", SceneNames.Levels)]
-    [InlineData(SceneNames.Main, "tab tab", "space", SceneNames.HowToPlay)]
-    [InlineData(SceneNames.Main, "tab down down", "pad:a", SceneNames.Missions)]
-    [InlineData(SceneNames.Main, "tab down down down", "enter", SceneNames.Settings)]
-    [InlineData(SceneNames.Main, "tab down down down down", "enter", SceneNames.About)]
+    [InlineData(SceneNames.Main, "tab tab", "space", SceneNames.Endless)]
+    [InlineData(SceneNames.Main, "tab down down", "pad:a", SceneNames.HowToPlay)]
+    [InlineData(SceneNames.Main, "tab down down down", "enter", SceneNames.Missions)]
+    [InlineData(SceneNames.Main, "tab down down down down", "enter", SceneNames.Settings)]
+    [InlineData(SceneNames.Main, "tab down down down down right", "enter", SceneNames.About)]
     [InlineData(SceneNames.About, "tab", "enter", SceneNames.Main)]
     [InlineData(SceneNames.Settings, "tab shift+tab", "enter", SceneNames.Main)]
     public void APressOnAButtonLeadsWhereItsClickLeads(string scene, string keys, string press, string leadsTo)
@@ -75,20 +82,29 @@ public sealed class FocusScreenTests
     }
 
     [Fact]
-    public void OnSettingsTheKeysFlipTheSwitchesAndTheVibration()
+    public void OnSettingsTheKeysTurnTheSwitchesAndFlipTheVibration()
     {
         using var host = At(SceneNames.Settings);
         var music = host.World.Find("MusicSlider")!.GetComponent<Slider>()!;
+        var effects = host.World.Find("EffectsSlider")!.GetComponent<Slider>()!;
         var vibration = Settings.vibrationEnabled;
 
+        // Left is off and right is on, whatever the switch showed: a second left leaves it off.
         FocusKeys.Press(host, "tab left");
+        Assert.Equal(("MusicRow", 0f, true), (Focused(host), music.value, DataManager.GetMusicMuteValue()));
+        FocusKeys.Press(host, "left");
         Assert.Equal((0f, true), (music.value, DataManager.GetMusicMuteValue()));
         FocusKeys.Press(host, "right");
         Assert.Equal((1f, false), (music.value, DataManager.GetMusicMuteValue()));
-        FocusKeys.Press(host, "enter");
-        Assert.Equal(0f, music.value);
+        FocusKeys.Press(host, "right enter");
+        Assert.Equal((0f, true), (music.value, DataManager.GetMusicMuteValue()));
 
-        FocusKeys.Press(host, "down down enter");
+        FocusKeys.Press(host, "down pad:a");
+        Assert.Equal(("EffectsRow", 0f, true), (Focused(host), effects.value, DataManager.GetSFXMuteValue()));
+        FocusKeys.Press(host, "pad:right");
+        Assert.Equal((1f, false), (effects.value, DataManager.GetSFXMuteValue()));
+
+        FocusKeys.Press(host, "down enter");
         Assert.Equal(!vibration, Settings.vibrationEnabled);
     }
 
@@ -126,7 +142,7 @@ public sealed class FocusScreenTests
         Assert.False(host.World.Find("FocusRing")!.Transform.Find("Corner0")!.SceneObject.ActiveInHierarchy);
 
         FocusKeys.Press(host, "down");
-        Assert.Equal((true, "MissionsButton"), (host.World.Focus.Visible, Focused(host)));
+        Assert.Equal((true, "HowToPlayButton"), (host.World.Focus.Visible, Focused(host)));
         Assert.True(host.World.Find("FocusRing")!.Transform.Find("Corner0")!.SceneObject.ActiveInHierarchy);
     }
 

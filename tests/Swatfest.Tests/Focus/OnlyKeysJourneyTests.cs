@@ -56,9 +56,9 @@ public sealed class OnlyKeysJourneyTests
         hands.To("SettingsButton");
         hands.Press();
         hands.WaitFor(SceneNames.Settings);
-        hands.To("MusicSlider");
+        hands.To("MusicRow");
         hands.Key("left");
-        hands.To("EffectsSlider");
+        hands.To("EffectsRow");
         hands.Key("left");
         hands.To("VibrationButton");
         hands.Press();

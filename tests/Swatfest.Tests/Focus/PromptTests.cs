@@ -24,8 +24,8 @@ public sealed class PromptTests
     [Theory]
     [InlineData(SceneNames.Main, "down", "PlayButton=ENTER")]
     [InlineData(SceneNames.Main, "pad:down", "PlayButton=A")]
-    [InlineData(SceneNames.Settings, "tab", "MusicSlider=ENTER BackButton=ESC")]
-    [InlineData(SceneNames.Settings, "pad:up", "MusicSlider=A BackButton=B")]
+    [InlineData(SceneNames.Settings, "tab", "MusicRow=ENTER BackButton=ESC")]
+    [InlineData(SceneNames.Settings, "pad:up", "MusicRow=A BackButton=B")]
     [InlineData(SceneNames.About, "tab", "BackButton=ENTER")]
     public void OnTheScreensTheFocusedButtonAndBackShowTheirKeys(string scene, string keys, string shown)
     {

@@ -129,12 +129,13 @@ public sealed class OptionEffectTests
             using var _ = host;
             host.Step();
             var dialogWords = host.World.Find("Dialogs")!.GetComponentsInChildren<Swatfest.Platform.UI.UIText>(includeInactive: true);
-            return new[] { GameManager.instance!.scoreText!.fontSize, dialogWords[0].fontSize, dialogWords[^1].fontSize };
+            return new[] { GameManager.instance!.levelText!.fontSize, dialogWords[0].fontSize, dialogWords[^1].fontSize, GameManager.instance.scoreText!.fontSize };
         }
 
         var normal = Sizes(false);
         var larger = Sizes(true);
 
-        Assert.Equal(normal.Select(s => s * LargerText.Step), larger);
+        // The score on its plate keeps its size: one step more and it would run past the plate.
+        Assert.Equal(normal.Take(3).Select(s => s * LargerText.Step).Append(normal[3]), larger);
     }
 }

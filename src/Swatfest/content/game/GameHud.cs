@@ -67,6 +67,9 @@ public static class GameHud
         var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(264f, 42f), new Vector2(166f, -158f));
         var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 34f, color = ScoreInk, alignment = TextAlign.Left });
 
+        // Already a step up from the old HUD's 28 since it got the plate; one more and a five-digit score runs 30 px past the plate's edge.
+        score.Add(new KeepTextSize());
+
         var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(124f, 760f), new Vector2(-66f, -560f));
         panel.Add(new UIStack { spacing = 10f, padding = 4f });
 

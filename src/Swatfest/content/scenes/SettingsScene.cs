@@ -8,6 +8,7 @@ using Swatfest.Content.Game;
 using Swatfest.Content.Options;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Scenes;
@@ -85,6 +86,7 @@ public static class SettingsScene
 
         // Its knob is moved by the taps on the card, never dragged to a half-way place.
         var slider = sliderObject.Add(new Slider { minValue = 0f, maxValue = 1f, wholeNumbers = true, interactable = false, fillImage = fillImage, handle = handle });
+        card.SceneObject.Add(new FocusSwitch { state = slider });
         var switchLabel = sliderObject.Add(new SwitchLabel { slider = slider, label = label });
         slider.onValueChanged.Add(switchLabel, nameof(SwitchLabel.Refresh));
         knob.Transform.SetAsLastSibling();
