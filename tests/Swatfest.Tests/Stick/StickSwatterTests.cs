@@ -208,6 +208,26 @@ public sealed class StickSwatterTests
         Assert.Equal(before - 1, booster.GetValue());
     }
 
+    /// <summary>An endless run is play too: the arrows steer the swatter (the ring stands aside) and the number keys press the boosters.</summary>
+    [Fact]
+    public void InAnEndlessRunTheKeysSteerTheSwatterAndPressTheBoosters()
+    {
+        using var host = Endless.EndlessRig.AtEndlessScreen();
+        Endless.EndlessRig.Start(host);
+        var from = host.World.Input.PointerPosition;
+        var booster = BoosterRig.Of(Booster.Type.TIME_PAUSE);
+        var before = booster.GetValue();
+
+        host.HoldKey(KeyCode.Right);
+        host.Step(20);
+        host.LetKey(KeyCode.Right);
+        Assert.True(host.World.Input.PointerPosition.X > from.X + 10f, "the swatter did not move");
+        Assert.False(host.World.Focus.Visible);
+
+        FocusKeys.Press(host, "1");
+        Assert.Equal(before - 1, booster.GetValue());
+    }
+
     [Fact]
     public void AGamepadPluggedInMidLevelTakesTheSwatterAtOnce()
     {
