@@ -23,7 +23,8 @@ public sealed class KeyboardWindowTests
         game.WaitForPicture(s => Difference(s.Around(bracket.X, bracket.Y, 1), before) > 90, "the focus ring round PLAY");
         game.Screenshot("keys-title-ring");
 
-        foreach (var key in new[] { "Down", "Down", "Down", "Return" })
+        // ENDLESS, HOW TO PLAY, MISSIONS, then SETTINGS on the left of the pair under them.
+        foreach (var key in new[] { "Down", "Down", "Down", "Down", "Return" })
         {
             game.Key(key);
         }
