@@ -203,9 +203,10 @@ public sealed class DesktopHost
     private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)
     {
         var clock = new WallClock();
-        var input = new InputReader();
+        var input = new InputReader(Log);
         var snapshot = new InputSnapshot();
         var world = World;
+        world.Device.Vibrated += input.Rumble;
         var startView = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         world.Screen.Resize(startView.Width, startView.Height);
         world.LoadSceneNow(firstScene);
@@ -261,6 +262,7 @@ public sealed class DesktopHost
             }
         }
 
+        world.Device.Vibrated -= input.Rumble;
         var seconds = running.Elapsed.TotalSeconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {seconds:0.0} s ({(seconds > 0 ? frames / seconds : 0):0} per second)"));
     }

@@ -8,16 +8,27 @@ using Rl = Raylib_cs.Raylib;
 namespace Swatfest.Platform.Raylib.Input;
 
 /// <summary>
-/// Reads the mouse (or the first finger, where the device has touch) and the keys pressed
-/// this frame into the game's input snapshot, in game-view pixels.
+/// Reads the mouse (or the first finger, where the device has touch), the keys pressed this frame, the
+/// keys read held and the gamepad into the game's input snapshot, in game-view pixels.
 /// </summary>
 internal sealed class InputReader
 {
+    /// <summary>The keys the game reads held: the swatter's movement, the smash and shift for Shift+Tab.</summary>
+    private static readonly KeyboardKey[] HeldKeys =
+    {
+        KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down,
+        KeyboardKey.A, KeyboardKey.D, KeyboardKey.W, KeyboardKey.S,
+        KeyboardKey.Space, KeyboardKey.LeftShift, KeyboardKey.RightShift,
+    };
+
+    private readonly GamepadReader gamepad;
     private bool wasTouching;
 
     /// <summary>The mouse has reported a position: raylib says (0, 0) until its first move.</summary>
     private bool mouseSeen;
     private bool cursorHidden;
+
+    public InputReader(Platform.Services.Log log) => gamepad = new GamepadReader(log);
 
     /// <summary>F11 or Ctrl+Cmd+F went down this frame: the host's fullscreen toggle, not a key the game sees.</summary>
     public bool FullscreenToggled { get; private set; }
@@ -72,7 +83,21 @@ internal sealed class InputReader
                 snapshot.KeysPressed.Add(code);
             }
         }
+
+        snapshot.KeysHeld.Clear();
+        foreach (var key in HeldKeys)
+        {
+            if (Rl.IsKeyDown(key) && KeyCodes.FromRaylib(key) is { } code)
+            {
+                snapshot.KeysHeld.Add(code);
+            }
+        }
+
+        gamepad.Read(snapshot.Gamepad);
     }
+
+    /// <summary>A vibration rumbles the gamepad, when one is connected.</summary>
+    public void Rumble() => gamepad.Rumble();
 
     /// <summary>Shows or hides the system pointer, calling raylib only when that changes.</summary>
     public void ShowSystemCursor(bool show)

@@ -1,14 +1,12 @@
 using Raylib_cs;
+using Swatfest.Platform.Input;
 
 namespace Swatfest.Platform.Raylib.Input;
 
-/// <summary>
-/// The game's key codes: ASCII, with escape as 27 (the code a phone's back button reports)
-/// and letters lower case, as a keyboard types them without shift.
-/// </summary>
+/// <summary>Turns raylib's keys into the game's codes (<see cref="KeyCode"/>).</summary>
 internal static class KeyCodes
 {
-    public const int Escape = 27;
+    public const int Escape = KeyCode.Escape;
 
     /// <summary>The game's code for a raylib key, or null for keys the game has no code for.</summary>
     public static int? FromRaylib(KeyboardKey key) => key switch
@@ -18,6 +16,11 @@ internal static class KeyCodes
         KeyboardKey.Space => 32,
         KeyboardKey.Backspace => 8,
         KeyboardKey.Tab => 9,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.LeftShift or KeyboardKey.RightShift => KeyCode.Shift,
         >= KeyboardKey.A and <= KeyboardKey.Z => 'a' + (key - KeyboardKey.A),
         >= KeyboardKey.Zero and <= KeyboardKey.Nine => '0' + (key - KeyboardKey.Zero),
         >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => '0' + (key - KeyboardKey.Kp0),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swatfest.Platform.Input;
 
 namespace Swatfest.Platform.Core;
@@ -11,15 +12,18 @@ public sealed partial class World
     /// <summary>At most this many physics steps per frame; a longer stall drops the rest.</summary>
     public const int MaxPhysicsStepsPerFrame = 12;
     private double physicsAccumulator;
+    private System.Func<Vector2, bool>? pressesUI;
 
     public void Frame(float deltaSeconds, InputSnapshot input)
     {
         Time.Advance(deltaSeconds);
-        Input.Apply(input, Camera);
+        Input.Apply(input, Camera, Screen, Time, pressesUI ??= PressesUI);
 
-        // The pointer reaches the widget under it as the player saw the UI, before any component runs.
+        // The pointer reaches the widget under it as the player saw the UI, before any component runs;
+        // so do the keys and the gamepad through the focus.
         Layout();
         UI.Route();
+        Focus.Update();
 
         ApplyPendingAdds();
         RunStarts();
@@ -36,6 +40,9 @@ public sealed partial class World
         ProcessDestroys();
         LoadPendingScene();
     }
+
+    /// <summary>Whether the pointer at a screen point lands on UI, as the last frame laid it out.</summary>
+    private bool PressesUI(Vector2 screenPoint) => UI.TopmostTarget(screenPoint) != null;
 
     private void RunPhysics()
     {

@@ -1,4 +1,5 @@
 using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Platform.Core;
@@ -12,6 +13,9 @@ public sealed partial class World
     private int laidOutOrder = -1;
 
     public UIPointer UI { get; private set; } = null!;
+
+    /// <summary>The keyboard and gamepad focus on the UI.</summary>
+    public UIFocus Focus { get; private set; } = null!;
 
     /// <summary>Lists what to draw now, back to front, laying the UI out first unless the frame just did.</summary>
     public DrawList BuildDrawList()
@@ -28,6 +32,7 @@ public sealed partial class World
     private void InitPresentation()
     {
         UI = new UIPointer(this);
+        Focus = new UIFocus(this);
         drawListBuilder = new DrawListBuilder(this);
         uiLayout = new UILayout(this);
     }

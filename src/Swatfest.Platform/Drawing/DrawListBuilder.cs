@@ -16,7 +16,13 @@ internal sealed class DrawListBuilder
     {
         this.world = world;
         shake = new Shake(world.Time);
-        world.Device.Vibrated += shake.Start;
+        world.Device.Vibrated += () =>
+        {
+            if (world.Device.ShakesView)
+            {
+                shake.Start();
+            }
+        };
     }
 
     public DrawList Build()

@@ -188,6 +188,67 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Holds a key down from the next frame on, reported pressed in it, and runs that frame.</summary>
+    public void HoldKey(int keyCode)
+    {
+        SetKeyHeld(keyCode, true);
+        Step();
+    }
+
+    public void LetKey(int keyCode)
+    {
+        SetKeyHeld(keyCode, false);
+        Step();
+    }
+
+    /// <summary>Holds or lets go of a key from the next frame on, as <see cref="SetStick"/> does; runs no frame.</summary>
+    public void SetKeyHeld(int keyCode, bool held)
+    {
+        if (!held)
+        {
+            snapshot.KeysHeld.Remove(keyCode);
+        }
+        else if (snapshot.KeysHeld.Add(keyCode))
+        {
+            snapshot.KeysPressed.Add(keyCode);
+        }
+    }
+
+    /// <summary>Plugs a gamepad in (or pulls it out) and runs a frame.</summary>
+    public void SetGamepadConnected(bool connected)
+    {
+        snapshot.Gamepad.Connected = connected;
+        if (!connected)
+        {
+            snapshot.Gamepad.Held = GamepadButton.None;
+            snapshot.Gamepad.LeftStick = Vector2.Zero;
+        }
+
+        Step();
+    }
+
+    /// <summary>A gamepad button pressed and let go, one frame each.</summary>
+    public void PressButton(GamepadButton button)
+    {
+        HoldButton(button);
+        LetButton(button);
+    }
+
+    public void HoldButton(GamepadButton button)
+    {
+        snapshot.Gamepad.Hold(button);
+        Step();
+    }
+
+    public void LetButton(GamepadButton button)
+    {
+        snapshot.Gamepad.Let(button);
+        Step();
+    }
+
+    /// <summary>Where the left stick is pushed (each axis -1..1, y up) from the next frame on; runs no frame.</summary>
+    public void SetStick(Vector2 stick) => snapshot.Gamepad.LeftStick = stick;
+
     /// <summary>The window gains or loses the focus, seen from the next frame on, and runs that frame.</summary>
     public void SetWindowFocused(bool focused)
     {

@@ -29,6 +29,11 @@ public sealed class InputSnapshot
 
     public List<int> KeysPressed { get; } = new();
 
+    /// <summary>Keys down at the end of the frame (movement keys and shift are read held).</summary>
+    public HashSet<int> KeysHeld { get; } = new();
+
+    public GamepadSnapshot Gamepad { get; } = new();
+
     /// <summary>Whether the window has the keyboard focus; a host without windows always has it.</summary>
     public bool WindowFocused { get; set; } = true;
 
@@ -38,5 +43,6 @@ public sealed class InputSnapshot
         PrimaryReleased = false;
         Wheel = 0f;
         KeysPressed.Clear();
+        Gamepad.Pressed = GamepadButton.None;
     }
 }

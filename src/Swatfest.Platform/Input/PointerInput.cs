@@ -1,14 +1,16 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swatfest.Platform.Core;
 
 namespace Swatfest.Platform.Input;
 
-/// <summary>Pointer and keys as the game reads them during a frame.</summary>
+/// <summary>Pointer, keys and gamepad as the game reads them during a frame.</summary>
 public sealed class PointerInput
 {
-    public const int EscapeKey = 27;
+    public const int EscapeKey = KeyCode.Escape;
     private readonly HashSet<int> keysDown = new();
+    private readonly HashSet<int> keysHeld = new();
 
     /// <summary>Pointer position in game-view pixels from the bottom-left corner.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -34,25 +36,34 @@ public sealed class PointerInput
 
     private bool pressed;
     private bool released;
+    private Vector2 lastRawPointer;
 
     /// <summary>Whether the window has the keyboard focus now; false while the player works in another window.</summary>
     public bool WindowFocused { get; private set; } = true;
+
+    public Gamepad Gamepad { get; } = new();
+
+    /// <summary>The swatter on the stick and movement keys, which the play switches on.</summary>
+    public StickPointer Stick { get; } = new();
+
+    /// <summary>What the player used last: the mouse (or a finger), the keyboard or the gamepad.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Mouse;
 
     public bool GetPrimaryDown() => pressed;
 
     public bool GetPrimaryUp() => released;
 
-    /// <summary>Key codes: 27 is escape, which a phone's back button also reports.</summary>
+    /// <summary>
+    /// The key went down this frame. 27 is escape, which a phone's back button also reports, and so does a
+    /// gamepad's B: one back key for every device.
+    /// </summary>
     public bool GetKeyDown(int keyCode) => keysDown.Contains(keyCode);
 
-    internal void Apply(InputSnapshot snapshot, MainCamera camera)
+    /// <summary>The key is down now.</summary>
+    public bool GetKey(int keyCode) => keysHeld.Contains(keyCode);
+
+    internal void Apply(InputSnapshot snapshot, MainCamera camera, Screen screen, Time time, Func<Vector2, bool> overUI)
     {
-        PointerPosition = snapshot.PointerPosition;
-        PointerInside = snapshot.PointerInside;
-        PointerWorldPosition = camera.ScreenToWorld(snapshot.PointerPosition);
-        pressed = snapshot.PrimaryPressed;
-        released = snapshot.PrimaryReleased;
-        PrimaryHeld = snapshot.PrimaryHeld;
         Wheel = snapshot.Wheel;
         WindowFocused = snapshot.WindowFocused;
         keysDown.Clear();
@@ -60,5 +71,46 @@ public sealed class PointerInput
         {
             keysDown.Add(key);
         }
+
+        keysHeld.Clear();
+        foreach (var key in snapshot.KeysHeld)
+        {
+            keysHeld.Add(key);
+        }
+
+        Gamepad.Apply(snapshot.Gamepad);
+        if (Gamepad.GetButtonDown(GamepadButton.B))
+        {
+            keysDown.Add(EscapeKey);
+        }
+
+        NoteDevice(snapshot);
+        var pointer = Stick.Apply(snapshot, this, new Vector2(screen.Width, screen.Height), time.FrameCount, time.UnscaledDeltaTime, overUI);
+        PointerPosition = pointer.Position;
+        PointerWorldPosition = camera.ScreenToWorld(pointer.Position);
+        pressed = pointer.Pressed;
+        released = pointer.Released;
+        PrimaryHeld = pointer.Held;
+
+        // A swatter steered by the stick or the keys is where the play puts it, wherever the mouse is.
+        PointerInside = snapshot.PointerInside || Stick.Steering;
+    }
+
+    private void NoteDevice(InputSnapshot snapshot)
+    {
+        if (Gamepad.Used)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+        else if (snapshot.KeysPressed.Count > 0)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+        else if (snapshot.PointerPosition != lastRawPointer || snapshot.PrimaryPressed || snapshot.Wheel != 0f)
+        {
+            LastDevice = InputDevice.Mouse;
+        }
+
+        lastRawPointer = snapshot.PointerPosition;
     }
 }

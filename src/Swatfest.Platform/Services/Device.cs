@@ -26,6 +26,9 @@ public sealed class Device
 
     public bool IsMobilePlatform { get; set; }
 
+    /// <summary>Whether a vibration also shakes the view; off for players who asked for calm motion.</summary>
+    public bool ShakesView { get; set; } = true;
+
     public void Vibrate()
     {
         VibrationCount++;

@@ -26,7 +26,7 @@ public sealed class UIPointer
     /// <summary>The UI graphic that the pointer is over and that would take a press, if any.</summary>
     public UIGraphic? TopmostTarget(Vector2 screenPoint) => TopmostAt(world.Camera.ScreenToWorld(screenPoint));
 
-    private UIGraphic? TopmostAt(Vector3 point)
+    internal UIGraphic? TopmostAt(Vector3 point)
     {
         UIGraphic? best = null;
         var bestKey = default(DrawKey);
@@ -171,7 +171,7 @@ public sealed class UIPointer
         pressedSlider.SetFromPointer(width > 0f ? (local.X - rect.LocalMin.X) / width : 0f);
     }
 
-    private static bool PassesGroups(UIGraphic graphic)
+    internal static bool PassesGroups(UIGraphic graphic)
     {
         for (var t = graphic.Transform; t != null; t = t.Parent)
         {
@@ -185,7 +185,7 @@ public sealed class UIPointer
         return true;
     }
 
-    private static T? Find<T>(UIGraphic? target) where T : Component
+    internal static T? Find<T>(UIGraphic? target) where T : Component
     {
         for (var t = target?.Transform; t != null; t = t.Parent)
         {

@@ -1,6 +1,7 @@
 using Swatfest.Content.Endless;
 using Swatfest.Content.Game;
 using Swatfest.Content.Map;
+using Swatfest.Content.Options;
 using Swatfest.Content.Scenes;
 using Swatfest.Platform.Core;
 
@@ -23,6 +24,7 @@ public static class GameScenes
         world.Scenes.Register(HowToPlayScene.Name, _ => HowToPlayScene.Build(content));
         world.Scenes.Register(MissionsScene.Name, _ => MissionsScene.Build(content));
         world.Scenes.Register(SettingsScene.Name, _ => SettingsScene.Build(content));
+        world.Scenes.Register(OptionsScene.Name, _ => OptionsScene.Build(content));
         world.Scenes.Register(AboutScene.Name, _ => AboutScene.Build(content));
         world.Scenes.Register(Levels, _ => LevelsScene.Build(content));
         world.Scenes.Register(GameScene.Name, _ => GameScene.Build(content));

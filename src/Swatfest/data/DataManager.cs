@@ -58,5 +58,6 @@ public sealed partial class DataManager : Component
     protected override void OnStart()
     {
         Settings.vibrationEnabled = GetVibrationStatus();
+        GameOptions.Load(World);
     }
 }

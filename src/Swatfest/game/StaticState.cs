@@ -34,6 +34,7 @@ public static class StaticState
         Levels.lerpToLastReached = true;
         Levels.levelsCompleted = false;
         Settings.vibrationEnabled = false;
+        GameOptions.Reset();
         Base64.errorLog = null;
         EndlessSelection.daily = false;
     }

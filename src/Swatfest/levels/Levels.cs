@@ -10,6 +10,7 @@ using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Sequences;
+using Swatfest.Platform.UI;
 
 namespace Norvale.Swatfest.Game;
 
@@ -123,6 +124,12 @@ public sealed class Levels : Component
     /// <summary>Scrolls the map so that <paramref name="level"/> comes into view: at once, or gliding on the first showing.</summary>
     public void MoveNearByLevel(Level level)
     {
+        // The keys and the gamepad start from the level the map shows.
+        if (level.Transform.Find("Button")?.SceneObject.GetComponent<Button>() is { } button)
+        {
+            World.Focus.Focus(button);
+        }
+
         if (levelsContent == null)
         {
             World.Log.Warning("LevelsContent reference is undefined in Levels component");

@@ -214,6 +214,11 @@ public sealed partial class Path : Component
             {
                 po.isTarget = true;
                 po.targetIndex = i;
+                if (GameOptions.clearTargets)
+                {
+                    po.World.FindComponent<TargetMarks>()?.Mark(po);
+                }
+
                 return;
             }
         }
@@ -221,14 +226,15 @@ public sealed partial class Path : Component
 
     /// <summary>
     /// A wait that stands still while the path is paused. Each unpaused step counts 0.01 of a
-    /// second whatever time really passed, so the pace follows the frame count at low frame rates.
+    /// second whatever time really passed, so the pace follows the frame count at low frame rates;
+    /// at a slower game speed a step counts only that share of it, so spawning slows with the insects.
     /// </summary>
     private IEnumerator Sleep(float time)
     {
-        // Steps are counted whole: adding 0.01 up in floats falls short of 1 after a hundred
-        // steps and would stretch every nominal second by a step.
-        var steps = 0;
-        while (steps * SleepStepSeconds < time)
+        // Steps are counted whole, in hundredths of a step: adding 0.01 up in floats falls short of 1
+        // after a hundred steps and would stretch every nominal second by a step.
+        var hundredths = 0;
+        while (hundredths / 100 * SleepStepSeconds < time)
         {
             if (isPaused)
             {
@@ -237,7 +243,7 @@ public sealed partial class Path : Component
             else
             {
                 yield return SleepStep;
-                steps++;
+                hundredths += GameOptions.gameSpeed;
             }
         }
 

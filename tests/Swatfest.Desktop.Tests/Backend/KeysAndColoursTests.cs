@@ -16,6 +16,10 @@ public sealed class KeysAndColoursTests
     [InlineData(KeyboardKey.Kp5, '5')]
     [InlineData(KeyboardKey.Enter, 13)]
     [InlineData(KeyboardKey.Space, 32)]
+    [InlineData(KeyboardKey.Up, Platform.Input.KeyCode.Up)]
+    [InlineData(KeyboardKey.Left, Platform.Input.KeyCode.Left)]
+    [InlineData(KeyboardKey.LeftShift, Platform.Input.KeyCode.Shift)]
+    [InlineData(KeyboardKey.RightShift, Platform.Input.KeyCode.Shift)]
     public void KeysArriveAsTheGamesAsciiCodes(KeyboardKey key, int code)
     {
         Assert.Equal(code, KeyCodes.FromRaylib(key));
@@ -23,8 +27,8 @@ public sealed class KeysAndColoursTests
 
     [Theory]
     [InlineData(KeyboardKey.F11)]
-    [InlineData(KeyboardKey.LeftShift)]
-    [InlineData(KeyboardKey.Up)]
+    [InlineData(KeyboardKey.LeftControl)]
+    [InlineData(KeyboardKey.Home)]
     public void KeysWithoutACodeAreLeftOut(KeyboardKey key)
     {
         Assert.Null(KeyCodes.FromRaylib(key));

@@ -27,12 +27,15 @@ public sealed class GameTextFitTests
     private const float SpacingShare = 0.02f;
     private const float OutlineShare = 0.07f;
 
-    [Fact]
-    public void EveryTextOfThePlayFitsItsBox()
+    /// <param name="larger">The larger-text option, which sets the HUD's and the dialogs' words a step larger.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryTextOfThePlayFitsItsBox(bool larger)
     {
         Assert.True(File.Exists(FontFile), $"{FontFile} is missing: the window would draw with another font");
         using var typeface = SKTypeface.FromFile(FontFile);
-        using var host = LevelRig.Load(30);
+        using var host = LevelRig.Load(30, _ => GameOptions.largerText = larger);
         host.RunSeconds(0.5f);
         var game = GameManager.instance!;
         game.SetScoreText(99999);

@@ -2,16 +2,18 @@ using System;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Hosting;
+using Swatfest.Platform.Input;
 using Xunit;
 
 namespace Swatfest.Tests.Game;
 
-/// <summary>P, the space bar and a window that loses the focus pause a level in play as the pause button does.</summary>
+/// <summary>P, a gamepad's Start, a pulled-out gamepad and a window that loses the focus pause a level in play as the pause button does.</summary>
 [Collection(GameStatics.Name)]
 public sealed class PauseKeysTests
 {
     private const string P = "p";
-    private const string Space = "space";
+    private const string Start = "start";
+    private const string PadPulled = "gamepad pulled out";
     private const string FocusLost = "focus lost";
 
     private static void Do(HeadlessHost host, string way)
@@ -21,8 +23,13 @@ public sealed class PauseKeysTests
             case P:
                 host.PressKey(PauseKeys.PKey);
                 break;
-            case Space:
-                host.PressKey(PauseKeys.SpaceKey);
+            case Start:
+                host.SetGamepadConnected(true);
+                host.PressButton(GamepadButton.Start);
+                break;
+            case PadPulled:
+                host.SetGamepadConnected(true);
+                host.SetGamepadConnected(false);
                 break;
             case FocusLost:
                 host.SetWindowFocused(false);
@@ -40,8 +47,9 @@ public sealed class PauseKeysTests
 
     [Theory]
     [InlineData(P, true, 1)]
-    [InlineData(Space, true, 1)]
+    [InlineData(Start, true, 1)]
     [InlineData(FocusLost, false, 0)]
+    [InlineData(PadPulled, false, 0)]
     public void InPlayEachWayPausesWithThePanel_AndTheClockStops(string way, bool click, int clicks)
     {
         var (host, game) = LevelRig.Play(1);
@@ -61,6 +69,7 @@ public sealed class PauseKeysTests
     [InlineData('o')]
     [InlineData('0')]
     [InlineData(13)]
+    [InlineData(' ')]
     public void OtherKeysLeaveThePlayRunning(int key)
     {
         var (host, game) = LevelRig.Play(1);
@@ -74,10 +83,10 @@ public sealed class PauseKeysTests
 
     [Theory]
     [InlineData(P, P)]
-    [InlineData(Space, Space)]
-    [InlineData(P, Space)]
+    [InlineData(Start, Start)]
+    [InlineData(P, Start)]
     [InlineData(FocusLost, P)]
-    public void FromThePanelPAndSpaceResume_AndTheClockRunsOn(string pauseWay, string resumeWay)
+    public void FromThePanelPAndStartResume_AndTheClockRunsOn(string pauseWay, string resumeWay)
     {
         var (host, game) = LevelRig.Play(1);
         using var _ = host;
@@ -104,7 +113,7 @@ public sealed class PauseKeysTests
     /// </summary>
     [Theory]
     [InlineData(P, true)]
-    [InlineData(Space, true)]
+    [InlineData(Start, true)]
     [InlineData(FocusLost, false)]
     public void DuringTheTargetsDialogNothingPauses_ButALevelStartingUnwatchedWaits(string way, bool runs)
     {
@@ -124,7 +133,7 @@ public sealed class PauseKeysTests
 
     [Theory]
     [InlineData(P)]
-    [InlineData(Space)]
+    [InlineData(Start)]
     [InlineData(FocusLost)]
     public void BehindTheNoLivesDialogNoKeyPausesOrResumes(string way)
     {

@@ -4,6 +4,7 @@ using Norvale.Swatfest.Game;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Hosting;
+using Swatfest.Platform.Input;
 using Swatfest.Tests.UI;
 using Xunit;
 using Registry = Norvale.Swatfest.Game.Paths;
@@ -109,7 +110,7 @@ public sealed class PauseTests
     {
         Button,
         PKey,
-        SpaceBar,
+        GamepadStart,
         LostFocus,
 
         /// <summary>The back key asks whether to leave.</summary>
@@ -123,7 +124,7 @@ public sealed class PauseTests
     [Theory]
     [InlineData(PauseBy.Button)]
     [InlineData(PauseBy.PKey)]
-    [InlineData(PauseBy.SpaceBar)]
+    [InlineData(PauseBy.GamepadStart)]
     [InlineData(PauseBy.LostFocus)]
     [InlineData(PauseBy.LeaveDialog)]
     public void APauseFreezesTheWholeField_ResumingGoesOnFromWhereItStopped(PauseBy how)
@@ -182,8 +183,10 @@ public sealed class PauseTests
             case PauseBy.PKey:
                 host.PressKey(PauseKeys.PKey);
                 break;
-            case PauseBy.SpaceBar:
-                host.PressKey(PauseKeys.SpaceKey);
+            case PauseBy.GamepadStart:
+                host.SetGamepadConnected(true);
+                host.Step();
+                host.PressButton(GamepadButton.Start);
                 break;
             case PauseBy.LostFocus:
                 host.SetWindowFocused(false);

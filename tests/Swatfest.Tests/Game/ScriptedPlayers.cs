@@ -4,6 +4,7 @@ using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Hosting;
+using Swatfest.Platform.Input;
 
 namespace Swatfest.Tests.Game;
 
@@ -37,6 +38,9 @@ internal static class ScriptedPlayers
 
     private const float SweepSpeed = 9f;
 
+    /// <summary>How close the stick player brings the swatter before tapping, as a share of the view's height.</summary>
+    private const float StickAim = 0.012f;
+
     /// <summary>Taps one wanted insect at a time, once it is well in view and no unwanted one is close by.</summary>
     public static PlayOutcome Careful(int level) => Play(level, (host, live) =>
     {
@@ -54,6 +58,50 @@ internal static class ScriptedPlayers
             lastTap = now;
             host.TapWorld(target.Transform.Position);
         }
+    });
+
+    /// <summary>
+    /// The careful player with only a gamepad: steers the swatter with the left stick to one wanted insect
+    /// at a time and taps A once it is over it, never smashing on the way.
+    /// </summary>
+    public static PlayOutcome CarefulOnStick(int level) => Play(level, (host, live) =>
+    {
+        host.SetGamepadConnected(true);
+        var lastTap = double.NegativeInfinity;
+        PathObject? target = null;
+        while (live())
+        {
+            // A target that wandered off, under the HUD or near a decoy is given up for a safer one.
+            if (target == null || !target.IsAlive || !target.SceneObject.ActiveInHierarchy || !Safe(host, Norvale.Swatfest.Game.Paths.instance!.pathObjectPool, target))
+            {
+                target = SafeTarget(host);
+            }
+
+            if (target == null)
+            {
+                host.SetStick(Vector2.Zero);
+                host.Step();
+                continue;
+            }
+
+            var towards = host.WorldToScreen(target.Transform.Position) - host.World.Input.PointerPosition;
+            var near = towards.Length() < host.World.Screen.Height * StickAim;
+            if (near && host.World.Time.RealTime - lastTap >= SecondsBetweenTaps - 1e-4f)
+            {
+                host.SetStick(Vector2.Zero);
+                lastTap = host.World.Time.RealTime;
+                host.PressButton(GamepadButton.A);
+                target = null;
+                continue;
+            }
+
+            // Full push far off, easing in close by; y up on the stick as on the screen.
+            var push = towards / (host.World.Screen.Height * 0.08f);
+            host.SetStick(push.Length() > 1f ? Vector2.Normalize(push) : Vector2.Normalize(towards) * MathF.Max(push.Length(), 0.6f));
+            host.Step();
+        }
+
+        host.SetStick(Vector2.Zero);
     });
 
     /// <summary>Sweeps the whole lawn row after row, over whatever is there, until the level ends or a life is gone.</summary>
@@ -109,12 +157,12 @@ internal static class ScriptedPlayers
         var pool = Norvale.Swatfest.Game.Paths.instance!.pathObjectPool;
         foreach (var insect in pool)
         {
-            var p = insect.Transform.Position;
-            if (!insect.isTarget || insect.IsDestroying() || !InView(p) || host.World.UI.TopmostTarget(host.WorldToScreen(p)) != null || DecoyNear(pool, p))
+            if (!Safe(host, pool, insect))
             {
                 continue;
             }
 
+            var p = insect.Transform.Position;
             var distance = new Vector2(p.X, p.Y).Length();
             if (distance < bestDistance)
             {
@@ -124,6 +172,12 @@ internal static class ScriptedPlayers
         }
 
         return best;
+    }
+
+    private static bool Safe(HeadlessHost host, List<PathObject> pool, PathObject insect)
+    {
+        var p = insect.Transform.Position;
+        return insect.isTarget && !insect.IsDestroying() && InView(p) && host.World.UI.TopmostTarget(host.WorldToScreen(p)) == null && !DecoyNear(pool, p);
     }
 
     private static bool InView(Vector3 p) => p.X > ViewLeft && p.X < ViewRight && p.Y > ViewBottom && p.Y < ViewTop;

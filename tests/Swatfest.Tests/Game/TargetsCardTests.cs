@@ -42,7 +42,7 @@ public sealed class TargetsCardTests
                 host.PressKey(EnterKey);
                 break;
             case Answer.SpaceBar:
-                host.PressKey(PauseKeys.SpaceKey);
+                host.PressKey(GameManager.SpaceKey);
                 break;
             case Answer.Escape:
                 ScreenRig.Back(host);

@@ -57,7 +57,7 @@ internal sealed class Monkey
         }
         else if (roll < 85)
         {
-            Key(PauseKeys.SpaceKey, "pause key");
+            Key(PauseKeys.PKey, "pause key");
         }
         else if (roll < 87)
         {

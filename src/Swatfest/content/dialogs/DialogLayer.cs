@@ -18,6 +18,7 @@ public static class DialogLayer
     {
         var layer = new SceneObject(name);
         layer.Add(new Canvas { sortOrder = sortOrder });
+        layer.Add(new LargerText());
         Backdrop(layer.Transform, look ?? DialogLook.Plain);
         return layer;
     }

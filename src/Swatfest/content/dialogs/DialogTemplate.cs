@@ -6,6 +6,7 @@ using Swatfest.Content.UI;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Dialogs;
@@ -107,6 +108,14 @@ public sealed class DialogTemplate
         }
 
         ButtonRow(root, size, buttons, look, name => toMenu.Contains(name) ? look.MenuButtonSprite ?? look.ButtonSprite : leaving.Contains(name) ? look.LeaveButtonSprite ?? look.ButtonSprite : look.ButtonSprite);
+
+        // The keys and the gamepad start on the first button that goes on, never on one that gives up.
+        var goesOn = buttons.Find(b => !leaving.Contains(b.Name) && !toMenu.Contains(b.Name)).Name;
+        if (goesOn != null)
+        {
+            ButtonOf(root, goesOn)?.SceneObject.Add(new FocusDefault());
+        }
+
         return root;
     }
 

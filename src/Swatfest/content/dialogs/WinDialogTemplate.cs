@@ -5,6 +5,7 @@ using Swatfest.Content.Art;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Dialogs;
@@ -66,6 +67,9 @@ public static class WinDialogTemplate
         Bind(root, dialog, LevelsButton, uiEvents, nameof(UIEvents.LoadLevelsScene));
         Bind(root, dialog, RetryButton, uiEvents, nameof(UIEvents.LoadGameScene));
         Bind(root, dialog, NextButton, uiEvents, nameof(UIEvents.WinDialogNextButtonEvent));
+
+        // A won level goes on: the keys and the gamepad start on NEXT, not on LEVELS at the row's left.
+        DialogTemplate.ButtonOf(root, NextButton)!.SceneObject.Add(new FocusDefault());
         return root;
     }
 

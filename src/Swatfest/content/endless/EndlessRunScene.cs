@@ -35,11 +35,14 @@ public static class EndlessRunScene
         var registry = controller.Add(new Norvale.Swatfest.Game.Paths());
         var hud = EndlessHud.Build();
         ComboHud.Build(hud.Canvas.Transform);
-        GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, null);
+        var boosters = GameBoosters.Build(hud.Canvas.Transform, uiEvents, registry, null);
         var dialogs = EndlessDialogs.Build(uiEvents, out var pause, out var gameOver);
         uiEvents.pauseDialog = pause;
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
         events.Add(new PauseKeys { uiEvents = uiEvents, pauseDialog = pause });
+
+        // A run is played with the keys or a gamepad as a level is: the swatter on the stick, the boosters on 1 2 3 and the shoulders.
+        events.Add(new StickSwatter { boosters = new Booster?[] { boosters.TimePause, boosters.BangTargets, boosters.LivesIncrement } });
 
         var game = controller.Add(new GameManager
         {

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using Swatfest.Content.Focus;
 using Swatfest.Content.Insects;
 using Swatfest.Content.Levels;
 using Swatfest.Content.Map;
@@ -63,6 +64,8 @@ public sealed class GameContent
             }
         }
 
+        persistent.Add(FocusRingTemplate.Build());
+        persistent.Add(InputPromptsTemplate.Build());
         persistent.Add(CursorTemplate.Build());
         return persistent;
     }

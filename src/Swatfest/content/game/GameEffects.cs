@@ -29,7 +29,8 @@ public static class GameEffects
     public static SceneObject Vanish()
     {
         var flash = new SceneObject("VanishEffect");
-        flash.Add(new SpriteRenderer { sprite = EffectArt.Impact, sortingOrder = BurstSortingOrder });
+        var look = flash.Add(new SpriteRenderer { sprite = EffectArt.Impact, sortingOrder = BurstSortingOrder });
+        flash.Add(new GentleEffect { flash = look });
         var clip = AnimationClip.Build("Flash", 0.35f)
             .Scale("", Ease.Out, (0f, 0.5f), (0.2f, 1.15f), (0.35f, 1.3f))
             .Alpha("", (0f, 1f), (0.2f, 0.9f), (0.35f, 0f));
@@ -55,7 +56,7 @@ public static class GameEffects
             .Scale("", Ease.Out, (0f, 0.2f), (GooSpreadSeconds * 0.6f, GooScale * 1.15f), (GooSpreadSeconds, GooScale));
         goo.Add(new Animator { controller = new AnimatorController().State(spread.Name, spread) });
         var explosion = new SceneObject("BugExplosion", splat.Transform);
-        explosion.Add(new ParticleEffect
+        var burst = explosion.Add(new ParticleEffect
         {
             sprite = EffectArt.Droplet,
             burstCount = 18,
@@ -69,6 +70,7 @@ public static class GameEffects
             endColor = Color.White.WithAlpha(0f),
             sortingOrder = BurstSortingOrder,
         });
+        explosion.Add(new GentleEffect { burst = burst });
         return splat;
     }
 

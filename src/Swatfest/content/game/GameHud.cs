@@ -31,6 +31,7 @@ public static class GameHud
     {
         var canvas = new SceneObject("Hud");
         canvas.Add(new Canvas { sortOrder = SortOrder });
+        canvas.Add(new LargerText());
 
         var lives = UIParts.Rect("Lives", canvas.Transform, new Vector2(0f, 1f), new Vector2(320f, 72f), new Vector2(172f, -50f));
         lives.Add(new UIImage { sprite = HudArt.LivesFrame });
@@ -50,6 +51,7 @@ public static class GameHud
         clockIcon.Add(new UIImage { sprite = HudArt.Clock });
         var time = UIParts.Rect("Time", clock.Transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 60f), new Vector2(35f, 0f));
         time.Add(new UIText { text = "00:00", fontSize = 44f, color = Ink });
+        time.Add(new KeepTextSize());
         // The controller starts the clock when it sets the level up, stopped until the targets dialog is gone.
         var timer = time.Add(new GameTimer { runOnStart = false });
 
@@ -64,6 +66,9 @@ public static class GameHud
         var levelText = title.Add(new UIText { text = "LEVEL 01", fontSize = 38f, color = Ink, alignment = TextAlign.Left });
         var score = UIParts.Rect("Score", canvas.Transform, new Vector2(0f, 1f), new Vector2(264f, 42f), new Vector2(166f, -158f));
         var scoreText = score.Add(new UIText { text = "SCORE : 0", fontSize = 34f, color = ScoreInk, alignment = TextAlign.Left });
+
+        // Already a step up from the old HUD's 28 since it got the plate; one more and a five-digit score runs 30 px past the plate's edge.
+        score.Add(new KeepTextSize());
 
         var panel = UIParts.Rect("RightPanel", canvas.Transform, new Vector2(1f, 1f), new Vector2(124f, 760f), new Vector2(-66f, -560f));
         panel.Add(new UIStack { spacing = 10f, padding = 4f });

@@ -40,6 +40,9 @@ public static class GameScene
         uiEvents.pauseDialog = pause;
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
         events.Add(new PauseKeys { uiEvents = uiEvents, pauseDialog = pause });
+        events.Add(new GameSpeed());
+        events.Add(new TargetMarks { markTemplate = Options.TargetMarkTemplate.Build() });
+        events.Add(new StickSwatter { boosters = new Booster?[] { boosters.TimePause, boosters.BangTargets, boosters.LivesIncrement } });
 
         var game = controller.Add(new GameManager
         {

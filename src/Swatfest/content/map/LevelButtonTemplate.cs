@@ -6,6 +6,7 @@ using Swatfest.Content.Dialogs;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Animation;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 using LevelMap = Norvale.Swatfest.Game.Levels;
@@ -43,6 +44,8 @@ public static class LevelButtonTemplate
         button.Add(new Button { targetGraphic = picture, interactable = false });
         var catcher = UIParts.Stretched("LockedTap", button.Transform);
         catcher.Add(new UIImage { color = Color.Clear, raycastTarget = true });
+        // The keys and the gamepad walk the open levels only.
+        catcher.Add(new FocusSkip());
         var locked = root.Add(new LockedLevel { level = level, catcher = catcher });
         catcher.Add(new Button()).onClick.Add(locked, nameof(LockedLevel.OnTap));
 

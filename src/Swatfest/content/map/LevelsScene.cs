@@ -6,6 +6,7 @@ using Swatfest.Content.Art;
 using Swatfest.Content.Game;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 using LevelMap = Norvale.Swatfest.Game.Levels;
@@ -58,6 +59,7 @@ public static class LevelsScene
         var contentRect = levelsContent.Add(new UIRect().At(new Vector2(0.5f, 1f), new Vector2(Canvas.ReferenceWidth, trail.Height), ownPivot: new Vector2(0.5f, Canvas.ReferenceHeight / trail.Height)));
         levelsContent.Add(new TransformFollow2D { isRunning = false, target = glideTarget.Transform, speed = GlideSpeed, followX = false });
         scroll.content = contentRect;
+        levelsContent.Add(new FocusChain());
         levels.levelsContent = levelsContent.Transform;
 
         Landscape(levelsContent.Transform, trail);

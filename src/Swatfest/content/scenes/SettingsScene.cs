@@ -5,8 +5,10 @@ using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.Dialogs;
 using Swatfest.Content.Game;
+using Swatfest.Content.Options;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Scenes;
@@ -48,6 +50,7 @@ public static class SettingsScene
         ScreenParts.Pill("ResetGameButton", frame.Panel, "RESET GAME", PillButton.Red, WideButtonSize, ScreenParts.Top, new Vector2(0f, top - WideButtonSize.Y / 2f), 42f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.ShowResetGameConfirmDialog));
         ScreenParts.Text("ResetHint", frame.Panel, "Starts again from level 1.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - WideButtonSize.Y - 26f));
+        OptionsScene.Entry(frame.Panel, frame.UIEvents, new Vector2(0f, top - WideButtonSize.Y - 96f));
 
         return content.Scene(new[] { frame.Events, frame.Canvas, Dialogs(frame.UIEvents) });
     }
@@ -83,6 +86,7 @@ public static class SettingsScene
 
         // Its knob is moved by the taps on the card, never dragged to a half-way place.
         var slider = sliderObject.Add(new Slider { minValue = 0f, maxValue = 1f, wholeNumbers = true, interactable = false, fillImage = fillImage, handle = handle });
+        card.SceneObject.Add(new FocusSwitch { state = slider });
         var switchLabel = sliderObject.Add(new SwitchLabel { slider = slider, label = label });
         slider.onValueChanged.Add(switchLabel, nameof(SwitchLabel.Refresh));
         knob.Transform.SetAsLastSibling();

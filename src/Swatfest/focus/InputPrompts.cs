@@ -1,0 +1,145 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.Input;
+using Swatfest.Platform.UI;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// Shows which key or gamepad button presses what, following what the player used last: a gamepad's
+/// glyphs (A on the focused button, B on BACK, Start on the pause button, the shoulders on the boosters),
+/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. A badge hangs under the middle
+/// of a menu or dialog button, clear of its label and of the focus ring's corners, and on the left edge
+/// of a round HUD button. Lives for the whole run beside the focus ring.
+/// </summary>
+public sealed class InputPrompts : Component
+{
+    /// <summary>The badges, each with a child "Glyph" text; as many as a screen ever needs at once.</summary>
+    public UIRect?[] badges = System.Array.Empty<UIRect?>();
+
+    /// <summary>Badge pictures by width, as <see cref="Widths"/> lists them: a round one for one letter, wider keycaps for names.</summary>
+    public Sprite?[] badgeSprites = new Sprite?[3];
+
+    [NotCloned]
+    private readonly List<(Component Control, string Glyph, bool Below)> wanted = new();
+
+    /// <summary>The badge widths in reference pixels: one letter, up to three, more.</summary>
+    public static readonly int[] Widths = { 38, 70, 100 };
+
+    protected override void OnCreate() => World.MarkPersistent(SceneObject);
+
+    /// <summary>The prompts the screen shows now, for tests and for drawing.</summary>
+    public IReadOnlyList<(Component Control, string Glyph, bool Below)> Shown => wanted;
+
+    protected override void OnUpdate()
+    {
+        wanted.Clear();
+        var device = World.Input.LastDevice;
+        if (device != InputDevice.Mouse)
+        {
+            Collect(device == InputDevice.Gamepad);
+        }
+
+        for (var i = 0; i < badges.Length; i++)
+        {
+            var badge = badges[i];
+            if (badge == null)
+            {
+                continue;
+            }
+
+            var show = i < wanted.Count;
+            badge.SceneObject.SetActive(show);
+            if (show)
+            {
+                Place(badge, wanted[i].Control, wanted[i].Glyph, wanted[i].Below);
+            }
+        }
+    }
+
+    private void Collect(bool pad)
+    {
+        var focus = World.Focus;
+        if (focus.Visible && focus.Current is { IsAlive: true } current)
+        {
+            wanted.Add((current, pad ? "A" : "ENTER", true));
+        }
+
+        var inPlay = GameManager.Live && GameManager.instance.IsRunning();
+        if (inPlay && World.FindComponent<StickSwatter>() is { } stick)
+        {
+            string[] glyphs = pad ? new[] { "LB", "RB", "RT" } : new[] { "1", "2", "3" };
+            for (var i = 0; i < stick.boosters.Length && i < glyphs.Length; i++)
+            {
+                if (stick.boosters[i]?.GetComponent<Button>() is { } booster)
+                {
+                    wanted.Add((booster, glyphs[i], false));
+                }
+            }
+
+            if (World.Find("PauseButton")?.GetComponent<Button>() is { } pause)
+            {
+                wanted.Add((pause, pad ? "START" : "P", false));
+            }
+        }
+        else if (focus.Visible && World.Find("BackButton")?.GetComponent<Button>() is { } back && back != focus.Current && Reachable(back))
+        {
+            wanted.Add((back, pad ? "B" : "ESC", true));
+        }
+    }
+
+    /// <summary>Whether the pointer at the button's centre would reach it: under an open dialog it would not.</summary>
+    private bool Reachable(Button button)
+    {
+        var rect = button.GetComponent<UIRect>();
+        if (rect == null)
+        {
+            return false;
+        }
+
+        var corners = rect.WorldCorners();
+        var top = World.UI.TopmostTarget(World.Camera.WorldToScreen((corners[0] + corners[2]) / 2f));
+        for (var t = top?.Transform; t != null; t = t.Parent)
+        {
+            if (t == button.Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <param name="below">Under the middle of a menu or dialog button, clear of its label; else on the left edge of a round HUD button.</param>
+    private void Place(UIRect badge, Component control, string glyph, bool below)
+    {
+        var rect = control.GetComponent<UIRect>();
+        if (rect == null)
+        {
+            badge.SceneObject.SetActive(false);
+            return;
+        }
+
+        var corners = rect.WorldCorners();
+        var left = Transform.InverseTransformPoint(corners[0]);
+        var top = Transform.InverseTransformPoint(corners[1]);
+        var right = Transform.InverseTransformPoint(corners[3]);
+        var kind = glyph.Length <= 1 ? 0 : glyph.Length <= 3 ? 1 : 2;
+        badge.sizeDelta = new Vector2(Widths[kind], badge.sizeDelta.Y);
+        // A button at the screen's edge keeps its badge on the screen.
+        var room = GetComponent<Canvas>()?.ReferenceSize(World).X ?? Canvas.ReferenceWidth;
+        var x = System.Math.Clamp(below ? (left.X + right.X) / 2f : left.X, Widths[kind] / 2f, room - Widths[kind] / 2f);
+        badge.anchoredPosition = new Vector2(x, below ? left.Y + 4f : (left.Y + top.Y) / 2f);
+        if (badge.GetComponent<UIImage>() is { } image && kind < badgeSprites.Length)
+        {
+            image.sprite = badgeSprites[kind];
+        }
+
+        if (badge.Transform.Find("Glyph")?.SceneObject.GetComponent<UIText>() is { } text)
+        {
+            text.text = glyph;
+        }
+    }
+}
