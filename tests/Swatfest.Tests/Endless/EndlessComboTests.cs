@@ -3,12 +3,13 @@ using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Swatfest.Content.Combos;
+using Swatfest.Platform.Drawing;
 using Swatfest.Tests.Game;
 using Xunit;
 
 namespace Swatfest.Tests.Endless;
 
-/// <summary>A run scores a stroke's chain as a level does, and shows it on its own HUD.</summary>
+/// <summary>A run plays as a level does: a stroke's chain scores and shows on its own HUD, and the target rings are worn.</summary>
 [Collection(GameStatics.Name)]
 public sealed class EndlessComboTests
 {
@@ -38,5 +39,20 @@ public sealed class EndlessComboTests
         Assert.False(run.over);
         Assert.Equal(2 * GameManager.TargetPoints + Combo.Bonus(2), game.levelScore - before);
         Assert.Equal(2, host.World.FindComponent<ComboChain>()!.Shown);
+    }
+
+    [Fact]
+    public void WithClearTargetsOnTheRunsWantedBugsWearTheRing()
+    {
+        using var host = EndlessRig.AtEndlessScreen();
+        GameOptions.clearTargets = true;
+        EndlessRig.Start(host);
+        var wanted = LevelRig.Walking(host, p => p.isTarget);
+        var decoy = LevelRig.Walking(host, p => !p.isTarget);
+        host.Step();
+
+        bool Ringed(PathObject insect) => insect.Transform.Find(Swatfest.Content.Options.TargetMarkTemplate.Name)?.SceneObject.GetComponent<SpriteRenderer>() is { Enabled: true };
+
+        Assert.Equal((true, false), (Ringed(wanted), Ringed(decoy)));
     }
 }

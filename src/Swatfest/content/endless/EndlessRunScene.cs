@@ -40,6 +40,7 @@ public static class EndlessRunScene
         uiEvents.pauseDialog = pause;
         hud.PauseButton.onClick.Add(uiEvents, nameof(UIEvents.PauseButtonEvent));
         events.Add(new PauseKeys { uiEvents = uiEvents, pauseDialog = pause });
+        events.Add(new TargetMarks { markTemplate = Options.TargetMarkTemplate.Build() });
 
         // A run is played with the keys or a gamepad as a level is: the swatter on the stick, the boosters on 1 2 3 and the shoulders.
         events.Add(new StickSwatter { boosters = new Booster?[] { boosters.TimePause, boosters.BangTargets, boosters.LivesIncrement } });
