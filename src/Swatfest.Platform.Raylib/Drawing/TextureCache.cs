@@ -34,8 +34,12 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Task<Painted>> inFlight = new();
     private readonly Dictionary<Sprite, long> lastListed = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> unlisted = new();
+    private readonly Dictionary<Sprite, float> madeAt = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Sprite> repainting = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> stale = new();
     private long frame;
     private bool releasedAny;
+    private float scale = 1f;
 
     public TextureCache() => WhiteRegion = TextureRegion.Whole(White);
 
@@ -50,6 +54,17 @@ internal sealed class TextureCache : IDisposable
     };
 
     public TextureRegion WhiteRegion { get; }
+
+    /// <summary>Which pictures are drawn bilinearly; told of every texture let go of, whose id the card hands out again.</summary>
+    public ShownScaleFilter Filters { get; } = new();
+
+    /// <summary>
+    /// Paints pictures of their own <paramref name="to"/> times as densely from now on (see
+    /// <see cref="PaintScale"/>). Those already on the card are painted again on workers as frames
+    /// list them, and drawn as they are until the new ones are up; the insects' atlas pages keep
+    /// their size, since they are made for the size the insects are shown at in the usual window.
+    /// </summary>
+    public void Rescale(float to) => scale = to;
 
     /// <summary>Textures on the card, atlas pages counted once.</summary>
     public int Count => owned.Count;
@@ -99,7 +114,17 @@ internal sealed class TextureCache : IDisposable
                 last = frame;
             }
 
-            if (regions.ContainsKey(sprite) || !listed.Add(sprite))
+            if (regions.ContainsKey(sprite))
+            {
+                if (madeAt.TryGetValue(sprite, out var at) && at != scale && repainting.Add(sprite))
+                {
+                    stale.Add(sprite);
+                }
+
+                continue;
+            }
+
+            if (!listed.Add(sprite))
             {
                 continue;
             }
@@ -119,7 +144,7 @@ internal sealed class TextureCache : IDisposable
 
         if (missing.Count > 0)
         {
-            Upload(PaintPixels(WithFamilies(missing)), long.MaxValue);
+            Upload(PaintPixels(WithFamilies(missing), scale), long.MaxValue);
         }
 
         // Started after what this frame needs, whose families may have brought some of these along.
@@ -129,6 +154,15 @@ internal sealed class TextureCache : IDisposable
 
             // A new screen arriving behind a cover: the pictures of screens left a while ago go.
             ReleaseLongUnlisted();
+        }
+
+        if (stale.Count > 0)
+        {
+            // Painted again behind the old ones, which stay drawn until these are uploaded.
+            var again = new List<Sprite>(stale);
+            var at = scale;
+            inFlight.Add(Task.Run(() => PaintPixels(again, at)));
+            stale.Clear();
         }
 
         listed.Clear();
@@ -162,15 +196,21 @@ internal sealed class TextureCache : IDisposable
 
         foreach (var sprite in unlisted)
         {
-            var texture = regions[sprite].Texture;
-            Rl.UnloadTexture(texture);
-            owned.Remove(texture);
+            Unload(regions[sprite].Texture);
             regions.Remove(sprite);
             lastListed.Remove(sprite);
+            madeAt.Remove(sprite);
             releasedAny = true;
         }
 
         unlisted.Clear();
+    }
+
+    private void Unload(Texture2D texture)
+    {
+        Rl.UnloadTexture(texture);
+        owned.Remove(texture);
+        Filters.Forget(texture.Id);
     }
 
     public bool TryGet(Sprite sprite, out TextureRegion region) => regions.TryGetValue(sprite, out region);
@@ -185,7 +225,7 @@ internal sealed class TextureCache : IDisposable
             }
             else
             {
-                Upload(PaintPixels(WithFamilies(new List<Sprite> { sprite })), long.MaxValue);
+                Upload(PaintPixels(WithFamilies(new List<Sprite> { sprite }), scale), long.MaxValue);
             }
 
             region = regions[sprite];
@@ -201,7 +241,8 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        var job = Task.Run(() => PaintPixels(all));
+        var at = scale;
+        var job = Task.Run(() => PaintPixels(all, at));
         inFlight.Add(job);
         foreach (var sprite in all)
         {
@@ -269,7 +310,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Pixels premultiplied (and given mipmaps unless on an atlas page); runs off the OpenGL thread.</summary>
-    private static Painted PaintPixels(List<Sprite> all)
+    private static Painted PaintPixels(List<Sprite> all, float scale)
     {
         // Family members go on pages without mipmaps; every other sprite brings its own, made here.
         var premultiplied = new byte[all.Count][];
@@ -277,13 +318,16 @@ internal sealed class TextureCache : IDisposable
         Parallel.For(0, all.Count, i =>
         {
             var sprite = all[i];
-            var pixels = Premultiply.Rgba(sprite.GetPixels());
+            var onPage = OnPage(sprite);
+            var at = onPage ? 1f : scale;
+            var pixels = Premultiply.Rgba(sprite.GetPixels(at));
             sprite.ForgetPixels();
-            opaque[i] = !OnPage(sprite) && Premultiply.Opaque(pixels);
-            premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
+            opaque[i] = !onPage && Premultiply.Opaque(pixels);
+            var (width, height) = sprite.PixelSizeAt(at);
+            premultiplied[i] = onPage ? pixels : MipChain.Build(pixels, width, height);
         });
 
-        return new Painted(all, premultiplied, opaque);
+        return new Painted(all, premultiplied, opaque, scale);
     }
 
     /// <summary>Uploads what is left of a batch, picture by picture until about <paramref name="budget"/> bytes are spent; its atlas pages go last, together.</summary>
@@ -303,17 +347,34 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
+            var replaces = regions.TryGetValue(sprite, out var old);
+            if (replaces && painted.Scale != scale)
+            {
+                // Painted for a size the view has left again: the next frame listing it asks anew.
+                repainting.Remove(sprite);
+                continue;
+            }
+
             if (spent > 0 && spent + premultiplied[i].Length > budget)
             {
                 return spent;
             }
 
-            var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
+            var (width, height) = sprite.PixelSizeAt(painted.Scale);
+            var texture = Upload(premultiplied[i], width, height, MipChain.Levels(width, height));
             Filter(ref texture);
             owned.Add(texture);
+            if (replaces)
+            {
+                Unload(old.Texture);
+                releasedAny = true;
+            }
+
             regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
+            madeAt[sprite] = painted.Scale;
             lastListed[sprite] = frame;
             painting.Remove(sprite);
+            repainting.Remove(sprite);
             jobs.Remove(sprite);
             spent += premultiplied[i].Length;
         }
@@ -417,12 +478,16 @@ internal sealed class TextureCache : IDisposable
 
         owned.Clear();
         regions.Clear();
+        madeAt.Clear();
     }
 }
 
 /// <summary>A batch of sprites painted on workers, and how far its upload has got.</summary>
-internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] opaque)
+internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] opaque, float scale)
 {
+    /// <summary>How densely its pictures of their own were painted; atlas pages always at 1.</summary>
+    public float Scale { get; } = scale;
+
     public List<Sprite> All { get; } = all;
 
     public byte[][] Premultiplied { get; } = premultiplied;
