@@ -31,7 +31,8 @@ internal static class Resizes
         {
             var frames = ResizeDriver.Times.Where(f => f.Size == i + 1).Select(f => f.Milliseconds).ToList();
             var resident = i < ResizeDriver.Resident.Count ? ResizeDriver.Resident[i] : double.NaN;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Sizes[i].Width + "x" + Sizes[i].Height,-13} {frames.DefaultIfEmpty().Max(),16:0.0}   {frames.Count(f => f > 33),17}   {resident,11:0}"));
+            var slow = ResizeDriver.Times.Where(f => f.Size == i + 1 && f.Milliseconds > 33).Select(f => string.Create(CultureInfo.InvariantCulture, $"{f.Milliseconds:0} ms at {f.Since:0.00} s"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Sizes[i].Width + "x" + Sizes[i].Height,-13} {frames.DefaultIfEmpty().Max(),16:0.0}   {frames.Count(f => f > 33),17}   {resident,11:0}   {string.Join(", ", slow)}"));
         }
 
         return code;
@@ -46,7 +47,7 @@ internal static class Resizes
 
     private sealed class ResizeDriver : Component
     {
-        public static readonly List<(int Size, double Milliseconds)> Times = new();
+        public static readonly List<(int Size, double Milliseconds, double Since)> Times = new();
         public static readonly List<double> Resident = new();
         private static readonly Stopwatch Clock = new();
         private int size;
@@ -56,7 +57,7 @@ internal static class Resizes
         {
             if (Clock.IsRunning && size > 0)
             {
-                Times.Add((size, Clock.Elapsed.TotalMilliseconds));
+                Times.Add((size, Clock.Elapsed.TotalMilliseconds, seconds));
             }
 
             Clock.Restart();

@@ -37,6 +37,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Sprite, float> madeAt = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> repainting = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = new();
+    private readonly List<Staged> staged = new();
     private long frame;
     private bool releasedAny;
     private float scale = 1f;
@@ -265,7 +266,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     private void UploadSomePainted()
     {
-        var budget = UploadBytesPerFrame;
+        var budget = WriteSomeStaged(UploadBytesPerFrame);
         while (inFlight.Count > 0 && inFlight[0].IsCompleted && budget > 0)
         {
             var painted = inFlight[0].Result;
@@ -361,21 +362,19 @@ internal sealed class TextureCache : IDisposable
             }
 
             var (width, height) = sprite.PixelSizeAt(painted.Scale);
-            var texture = Upload(premultiplied[i], width, height, MipChain.Levels(width, height));
-            Filter(ref texture);
-            owned.Add(texture);
-            if (replaces)
+            if (replaces && premultiplied[i].Length > budget && TextureRows.Available)
             {
-                Unload(old.Texture);
-                releasedAny = true;
+                // The old picture is still there to draw: the new one can go up a few rows a frame.
+                // Making room for it on the card costs about as much as filling it: one a frame.
+                var made = Empty(width, height, MipChain.Levels(width, height));
+                owned.Add(made);
+                staged.Add(new Staged(sprite, made, premultiplied[i], opaque[i], painted.Scale));
+                painted.Next++;
+                return budget;
             }
 
-            regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
-            madeAt[sprite] = painted.Scale;
-            lastListed[sprite] = frame;
-            painting.Remove(sprite);
-            repainting.Remove(sprite);
-            jobs.Remove(sprite);
+            var texture = Upload(premultiplied[i], width, height, MipChain.Levels(width, height));
+            Put(sprite, texture, opaque[i], painted.Scale);
             spent += premultiplied[i].Length;
         }
 
@@ -398,6 +397,54 @@ internal sealed class TextureCache : IDisposable
 
         painted.Done = true;
         return spent;
+    }
+
+    private void Put(Sprite sprite, Texture2D texture, bool opaque, float at)
+    {
+        Filter(ref texture);
+        owned.Add(texture);
+        if (regions.TryGetValue(sprite, out var old))
+        {
+            Unload(old.Texture);
+            releasedAny = true;
+        }
+
+        regions[sprite] = TextureRegion.Whole(texture, opaque);
+        madeAt[sprite] = at;
+        lastListed[sprite] = frame;
+        painting.Remove(sprite);
+        repainting.Remove(sprite);
+        jobs.Remove(sprite);
+    }
+
+    /// <summary>Writes rows of pictures going up a piece a frame, and puts those complete in place of the old ones.</summary>
+    /// <returns>What is left of <paramref name="budget"/>.</returns>
+    private long WriteSomeStaged(long budget)
+    {
+        while (staged.Count > 0 && budget > 0)
+        {
+            var up = staged[0];
+            if (up.Scale != scale)
+            {
+                // Painted for a size the view has left again.
+                Unload(up.Texture);
+                repainting.Remove(up.Sprite);
+                staged.RemoveAt(0);
+                continue;
+            }
+
+            budget -= up.WriteSome(budget);
+            if (!up.Done)
+            {
+                break;
+            }
+
+            owned.Remove(up.Texture);
+            Put(up.Sprite, up.Texture, up.Opaque, up.Scale);
+            staged.RemoveAt(0);
+        }
+
+        return budget;
     }
 
     private void MakePages(List<Sprite> all, byte[][] premultiplied, List<int> packed)
@@ -443,6 +490,15 @@ internal sealed class TextureCache : IDisposable
 
     private static bool OnPage(Sprite sprite) => sprite.Family != null && AtlasPacker.Fits(sprite.PixelWidth, sprite.PixelHeight);
 
+    private static unsafe Texture2D Empty(int width, int height, int levels) => new()
+    {
+        Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, levels),
+        Width = width,
+        Height = height,
+        Mipmaps = levels,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
     /// <param name="premultipliedRgba">The picture, followed by its smaller levels when <paramref name="levels"/> is more than 1.</param>
     private static unsafe Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels)
     {
@@ -471,6 +527,7 @@ internal sealed class TextureCache : IDisposable
     {
         // A batch still painting writes into its own arrays only; nothing of it reaches OpenGL now.
         inFlight.Clear();
+        staged.Clear();
         foreach (var texture in owned)
         {
             Rl.UnloadTexture(texture);
@@ -498,4 +555,44 @@ internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] o
     public int Next { get; set; }
 
     public bool Done { get; set; }
+}
+
+/// <summary>A picture painted again going up into a texture of its own a few rows a frame, level after level.</summary>
+internal sealed class Staged(Sprite sprite, Texture2D texture, byte[] chain, bool opaque, float scale)
+{
+    private int level;
+    private int row;
+    private int offset;
+
+    public Sprite Sprite { get; } = sprite;
+
+    public Texture2D Texture { get; } = texture;
+
+    public bool Opaque { get; } = opaque;
+
+    public float Scale { get; } = scale;
+
+    public bool Done => level >= Texture.Mipmaps;
+
+    /// <returns>The bytes written, at most about <paramref name="budget"/> (at least a row).</returns>
+    public long WriteSome(long budget)
+    {
+        var spent = 0L;
+        while (!Done && spent < budget)
+        {
+            var width = Math.Max(1, Texture.Width >> level);
+            var height = Math.Max(1, Texture.Height >> level);
+            var rows = (int)Math.Clamp((budget - spent) / (width * 4L), 1, height - row);
+            TextureRows.Write(Texture.Id, level, row, width, rows, chain, offset);
+            offset += rows * width * 4;
+            spent += rows * width * 4L;
+            row += rows;
+            if (row == height)
+            {
+                (level, row) = (level + 1, 0);
+            }
+        }
+
+        return spent;
+    }
 }
