@@ -10,7 +10,8 @@ namespace Swatfest.Benchmarks;
 /// BenchmarkDotNet's switcher, and the two window measurements beside it:
 /// "draw [N ...]" (game against bare sprites) and "startup [runs [game]]" (process start to the
 /// first frame; the game built beside this program, or another build of it such as the published one),
-/// and "screens" (the longest frames around each screen change of a tour).
+/// "screens" (the longest frames around each screen change of a tour) and "resizes" (the same
+/// around the title's window made tall, small and usual again).
 /// </summary>
 public static class Program
 {
@@ -29,6 +30,8 @@ public static class Program
                 return BareDrawing.Run(Number(rest[0]), float.Parse(rest[1], CultureInfo.InvariantCulture));
             case "screens":
                 return ScreenChanges.Run();
+            case "resizes":
+                return Resizes.Run();
             case "bare-window":
                 return StartupComparison.BareWindow();
             default:

@@ -22,7 +22,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextFont font;
     private readonly TextDrawer text;
     private readonly TrailDrawer trails;
-    private readonly ShownScaleFilter filters = new();
+    private readonly PaintScale paintScale = new();
     private readonly Raylib_cs.Color margin;
     private readonly Sprite? marginPicture;
     private readonly Vector2[] fan = new Vector2[8];
@@ -51,6 +51,11 @@ internal sealed class DrawListRenderer : IDisposable
 
         // What an opaque cover over the whole view hides (a scene change's fade at its darkest)
         // need not be ready yet: its pictures are painted on workers while the cover stays.
+        if (paintScale.Follow(view.Height, Rl.IsWindowState(ConfigFlags.BorderlessWindowMode), Rl.GetTime()))
+        {
+            textures.Rescale(paintScale.Current);
+        }
+
         var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
         textures.Prepare(items, hiddenBelow);
         Rl.BeginDrawing();
@@ -190,7 +195,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private TextureRegion Filtered(in DrawItem item, in TextureRegion region, in ViewProjection projection)
     {
-        filters.Apply(region, item.Size.X * projection.PixelsPerUnit, item.Size.Y * projection.PixelsPerUnit);
+        textures.Filters.Apply(region, item.Size.X * projection.PixelsPerUnit, item.Size.Y * projection.PixelsPerUnit);
         return region;
     }
 

@@ -30,6 +30,9 @@ internal sealed class ShownScaleFilter
         return level <= FullLevelUpTo || MathF.Abs(level - MathF.Round(level)) <= NearLevel;
     }
 
+    /// <summary>A texture let go of: the card may give its id to a new one, which starts trilinear.</summary>
+    public void Forget(uint textureId) => bilinear.Remove(textureId);
+
     /// <summary>Sets the texture's filter for a piece of <paramref name="region"/> shown at the given pixel size, if it changes.</summary>
     public void Apply(in TextureRegion region, float shownWidth, float shownHeight)
     {

@@ -34,8 +34,13 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Task<Painted>> inFlight = new();
     private readonly Dictionary<Sprite, long> lastListed = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> unlisted = new();
+    private readonly Dictionary<Sprite, float> madeAt = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Sprite> repainting = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> stale = new();
+    private readonly List<Staged> staged = new();
     private long frame;
     private bool releasedAny;
+    private float scale = 1f;
 
     public TextureCache() => WhiteRegion = TextureRegion.Whole(White);
 
@@ -50,6 +55,17 @@ internal sealed class TextureCache : IDisposable
     };
 
     public TextureRegion WhiteRegion { get; }
+
+    /// <summary>Which pictures are drawn bilinearly; told of every texture let go of, whose id the card hands out again.</summary>
+    public ShownScaleFilter Filters { get; } = new();
+
+    /// <summary>
+    /// Paints pictures of their own <paramref name="to"/> times as densely from now on (see
+    /// <see cref="PaintScale"/>). Those already on the card are painted again on workers as frames
+    /// list them, and drawn as they are until the new ones are up; the insects' atlas pages keep
+    /// their size, since they are made for the size the insects are shown at in the usual window.
+    /// </summary>
+    public void Rescale(float to) => scale = to;
 
     /// <summary>Textures on the card, atlas pages counted once.</summary>
     public int Count => owned.Count;
@@ -99,7 +115,17 @@ internal sealed class TextureCache : IDisposable
                 last = frame;
             }
 
-            if (regions.ContainsKey(sprite) || !listed.Add(sprite))
+            if (regions.ContainsKey(sprite))
+            {
+                if (madeAt.TryGetValue(sprite, out var at) && at != scale && repainting.Add(sprite))
+                {
+                    stale.Add(sprite);
+                }
+
+                continue;
+            }
+
+            if (!listed.Add(sprite))
             {
                 continue;
             }
@@ -119,7 +145,7 @@ internal sealed class TextureCache : IDisposable
 
         if (missing.Count > 0)
         {
-            Upload(PaintPixels(WithFamilies(missing)), long.MaxValue);
+            Upload(PaintPixels(WithFamilies(missing), scale), long.MaxValue);
         }
 
         // Started after what this frame needs, whose families may have brought some of these along.
@@ -129,6 +155,15 @@ internal sealed class TextureCache : IDisposable
 
             // A new screen arriving behind a cover: the pictures of screens left a while ago go.
             ReleaseLongUnlisted();
+        }
+
+        if (stale.Count > 0)
+        {
+            // Painted again behind the old ones, which stay drawn until these are uploaded.
+            var again = new List<Sprite>(stale);
+            var at = scale;
+            inFlight.Add(Task.Run(() => PaintPixels(again, at)));
+            stale.Clear();
         }
 
         listed.Clear();
@@ -162,15 +197,21 @@ internal sealed class TextureCache : IDisposable
 
         foreach (var sprite in unlisted)
         {
-            var texture = regions[sprite].Texture;
-            Rl.UnloadTexture(texture);
-            owned.Remove(texture);
+            Unload(regions[sprite].Texture);
             regions.Remove(sprite);
             lastListed.Remove(sprite);
+            madeAt.Remove(sprite);
             releasedAny = true;
         }
 
         unlisted.Clear();
+    }
+
+    private void Unload(Texture2D texture)
+    {
+        Rl.UnloadTexture(texture);
+        owned.Remove(texture);
+        Filters.Forget(texture.Id);
     }
 
     public bool TryGet(Sprite sprite, out TextureRegion region) => regions.TryGetValue(sprite, out region);
@@ -185,7 +226,7 @@ internal sealed class TextureCache : IDisposable
             }
             else
             {
-                Upload(PaintPixels(WithFamilies(new List<Sprite> { sprite })), long.MaxValue);
+                Upload(PaintPixels(WithFamilies(new List<Sprite> { sprite }), scale), long.MaxValue);
             }
 
             region = regions[sprite];
@@ -201,7 +242,8 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        var job = Task.Run(() => PaintPixels(all));
+        var at = scale;
+        var job = Task.Run(() => PaintPixels(all, at));
         inFlight.Add(job);
         foreach (var sprite in all)
         {
@@ -224,7 +266,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     private void UploadSomePainted()
     {
-        var budget = UploadBytesPerFrame;
+        var budget = WriteSomeStaged(UploadBytesPerFrame);
         while (inFlight.Count > 0 && inFlight[0].IsCompleted && budget > 0)
         {
             var painted = inFlight[0].Result;
@@ -269,7 +311,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Pixels premultiplied (and given mipmaps unless on an atlas page); runs off the OpenGL thread.</summary>
-    private static Painted PaintPixels(List<Sprite> all)
+    private static Painted PaintPixels(List<Sprite> all, float scale)
     {
         // Family members go on pages without mipmaps; every other sprite brings its own, made here.
         var premultiplied = new byte[all.Count][];
@@ -277,13 +319,16 @@ internal sealed class TextureCache : IDisposable
         Parallel.For(0, all.Count, i =>
         {
             var sprite = all[i];
-            var pixels = Premultiply.Rgba(sprite.GetPixels());
+            var onPage = OnPage(sprite);
+            var at = onPage ? 1f : scale;
+            var pixels = Premultiply.Rgba(sprite.GetPixels(at));
             sprite.ForgetPixels();
-            opaque[i] = !OnPage(sprite) && Premultiply.Opaque(pixels);
-            premultiplied[i] = OnPage(sprite) ? pixels : MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
+            opaque[i] = !onPage && Premultiply.Opaque(pixels);
+            var (width, height) = sprite.PixelSizeAt(at);
+            premultiplied[i] = onPage ? pixels : MipChain.Build(pixels, width, height);
         });
 
-        return new Painted(all, premultiplied, opaque);
+        return new Painted(all, premultiplied, opaque, scale);
     }
 
     /// <summary>Uploads what is left of a batch, picture by picture until about <paramref name="budget"/> bytes are spent; its atlas pages go last, together.</summary>
@@ -303,18 +348,33 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
+            var replaces = regions.TryGetValue(sprite, out var old);
+            if (replaces && painted.Scale != scale)
+            {
+                // Painted for a size the view has left again: the next frame listing it asks anew.
+                repainting.Remove(sprite);
+                continue;
+            }
+
             if (spent > 0 && spent + premultiplied[i].Length > budget)
             {
                 return spent;
             }
 
-            var texture = Upload(premultiplied[i], sprite.PixelWidth, sprite.PixelHeight, MipChain.Levels(sprite.PixelWidth, sprite.PixelHeight));
-            Filter(ref texture);
-            owned.Add(texture);
-            regions[sprite] = TextureRegion.Whole(texture, opaque[i]);
-            lastListed[sprite] = frame;
-            painting.Remove(sprite);
-            jobs.Remove(sprite);
+            var (width, height) = sprite.PixelSizeAt(painted.Scale);
+            if (replaces && premultiplied[i].Length > budget && TextureRows.Available)
+            {
+                // The old picture is still there to draw: the new one can go up a few rows a frame.
+                // Making room for it on the card costs about as much as filling it: one a frame.
+                var made = Empty(width, height, MipChain.Levels(width, height));
+                owned.Add(made);
+                staged.Add(new Staged(sprite, made, premultiplied[i], opaque[i], painted.Scale));
+                painted.Next++;
+                return budget;
+            }
+
+            var texture = Upload(premultiplied[i], width, height, MipChain.Levels(width, height));
+            Put(sprite, texture, opaque[i], painted.Scale);
             spent += premultiplied[i].Length;
         }
 
@@ -337,6 +397,54 @@ internal sealed class TextureCache : IDisposable
 
         painted.Done = true;
         return spent;
+    }
+
+    private void Put(Sprite sprite, Texture2D texture, bool opaque, float at)
+    {
+        Filter(ref texture);
+        owned.Add(texture);
+        if (regions.TryGetValue(sprite, out var old))
+        {
+            Unload(old.Texture);
+            releasedAny = true;
+        }
+
+        regions[sprite] = TextureRegion.Whole(texture, opaque);
+        madeAt[sprite] = at;
+        lastListed[sprite] = frame;
+        painting.Remove(sprite);
+        repainting.Remove(sprite);
+        jobs.Remove(sprite);
+    }
+
+    /// <summary>Writes rows of pictures going up a piece a frame, and puts those complete in place of the old ones.</summary>
+    /// <returns>What is left of <paramref name="budget"/>.</returns>
+    private long WriteSomeStaged(long budget)
+    {
+        while (staged.Count > 0 && budget > 0)
+        {
+            var up = staged[0];
+            if (up.Scale != scale)
+            {
+                // Painted for a size the view has left again.
+                Unload(up.Texture);
+                repainting.Remove(up.Sprite);
+                staged.RemoveAt(0);
+                continue;
+            }
+
+            budget -= up.WriteSome(budget);
+            if (!up.Done)
+            {
+                break;
+            }
+
+            owned.Remove(up.Texture);
+            Put(up.Sprite, up.Texture, up.Opaque, up.Scale);
+            staged.RemoveAt(0);
+        }
+
+        return budget;
     }
 
     private void MakePages(List<Sprite> all, byte[][] premultiplied, List<int> packed)
@@ -382,6 +490,15 @@ internal sealed class TextureCache : IDisposable
 
     private static bool OnPage(Sprite sprite) => sprite.Family != null && AtlasPacker.Fits(sprite.PixelWidth, sprite.PixelHeight);
 
+    private static unsafe Texture2D Empty(int width, int height, int levels) => new()
+    {
+        Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, levels),
+        Width = width,
+        Height = height,
+        Mipmaps = levels,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
     /// <param name="premultipliedRgba">The picture, followed by its smaller levels when <paramref name="levels"/> is more than 1.</param>
     private static unsafe Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels)
     {
@@ -410,6 +527,7 @@ internal sealed class TextureCache : IDisposable
     {
         // A batch still painting writes into its own arrays only; nothing of it reaches OpenGL now.
         inFlight.Clear();
+        staged.Clear();
         foreach (var texture in owned)
         {
             Rl.UnloadTexture(texture);
@@ -417,12 +535,16 @@ internal sealed class TextureCache : IDisposable
 
         owned.Clear();
         regions.Clear();
+        madeAt.Clear();
     }
 }
 
 /// <summary>A batch of sprites painted on workers, and how far its upload has got.</summary>
-internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] opaque)
+internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] opaque, float scale)
 {
+    /// <summary>How densely its pictures of their own were painted; atlas pages always at 1.</summary>
+    public float Scale { get; } = scale;
+
     public List<Sprite> All { get; } = all;
 
     public byte[][] Premultiplied { get; } = premultiplied;
@@ -433,4 +555,44 @@ internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] o
     public int Next { get; set; }
 
     public bool Done { get; set; }
+}
+
+/// <summary>A picture painted again going up into a texture of its own a few rows a frame, level after level.</summary>
+internal sealed class Staged(Sprite sprite, Texture2D texture, byte[] chain, bool opaque, float scale)
+{
+    private int level;
+    private int row;
+    private int offset;
+
+    public Sprite Sprite { get; } = sprite;
+
+    public Texture2D Texture { get; } = texture;
+
+    public bool Opaque { get; } = opaque;
+
+    public float Scale { get; } = scale;
+
+    public bool Done => level >= Texture.Mipmaps;
+
+    /// <returns>The bytes written, at most about <paramref name="budget"/> (at least a row).</returns>
+    public long WriteSome(long budget)
+    {
+        var spent = 0L;
+        while (!Done && spent < budget)
+        {
+            var width = Math.Max(1, Texture.Width >> level);
+            var height = Math.Max(1, Texture.Height >> level);
+            var rows = (int)Math.Clamp((budget - spent) / (width * 4L), 1, height - row);
+            TextureRows.Write(Texture.Id, level, row, width, rows, chain, offset);
+            offset += rows * width * 4;
+            spent += rows * width * 4L;
+            row += rows;
+            if (row == height)
+            {
+                (level, row) = (level + 1, 0);
+            }
+        }
+
+        return spent;
+    }
 }

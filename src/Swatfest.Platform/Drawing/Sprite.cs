@@ -16,7 +16,7 @@ public sealed class Sprite
 {
     private readonly PixelSource source;
     private readonly object painting = new();
-    private byte[]? pixels;
+    private PaintedAt? pixels;
 
     public Sprite(string name, int pixelWidth, int pixelHeight, float pixelsPerUnit, Vector2 pivot, PixelSource source)
     {
@@ -44,6 +44,14 @@ public sealed class Sprite
 
     public bool IsPainted => pixels != null;
 
+    /// <summary>
+    /// The pixel size when painted <paramref name="scale"/> times as densely, for a view taller or
+    /// smaller than the one the density was chosen for; the world size stays the same.
+    /// </summary>
+    public (int Width, int Height) PixelSizeAt(float scale) => scale == 1f
+        ? (PixelWidth, PixelHeight)
+        : (Math.Max(1, (int)MathF.Ceiling(PixelWidth * scale)), Math.Max(1, (int)MathF.Ceiling(PixelHeight * scale)));
+
     /// <summary>The sprites it is drawn among and shares a texture with, if any.</summary>
     public SpriteFamily? Family { get; internal set; }
 
@@ -52,24 +60,28 @@ public sealed class Sprite
     /// screen's pictures are painted on workers ahead of drawing): a second caller waits for the
     /// painting under way instead of painting again.
     /// </summary>
-    public byte[] GetPixels()
+    public byte[] GetPixels() => GetPixels(1f);
+
+    /// <summary>The pixels painted at <paramref name="scale"/> (see <see cref="PixelSizeAt"/>); those of another scale are painted over.</summary>
+    public byte[] GetPixels(float scale)
     {
         var painted = Volatile.Read(ref pixels);
-        if (painted != null)
+        if (painted != null && painted.Scale == scale)
         {
-            return painted;
+            return painted.Rgba;
         }
 
         lock (painting)
         {
-            if (pixels == null)
+            if (pixels == null || pixels.Scale != scale)
             {
-                var buffer = new byte[PixelWidth * PixelHeight * 4];
-                source(buffer, PixelWidth, PixelHeight);
-                Volatile.Write(ref pixels, buffer);
+                var (width, height) = PixelSizeAt(scale);
+                var buffer = new byte[width * height * 4];
+                source(buffer, width, height);
+                Volatile.Write(ref pixels, new PaintedAt(scale, buffer));
             }
 
-            return pixels;
+            return pixels.Rgba;
         }
     }
 
@@ -86,4 +98,6 @@ public sealed class Sprite
     }
 
     public override string ToString() => Name;
+
+    private sealed record PaintedAt(float Scale, byte[] Rgba);
 }

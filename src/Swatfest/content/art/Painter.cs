@@ -50,7 +50,9 @@ public static class Painter
     {
         var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerDesignUnit));
         var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerDesignUnit));
-        return new Sprite(name, pixelWidth, pixelHeight, pixelsPerUnit, pivot, (rgba, w, h) => PaintInto(rgba, w, h, pixelsPerDesignUnit, paint));
+        // Asked for more or fewer pixels (a taller or smaller window), the same picture is painted denser or sparser.
+        return new Sprite(name, pixelWidth, pixelHeight, pixelsPerUnit, pivot, (rgba, w, h) =>
+            PaintInto(rgba, w, h, w == pixelWidth ? pixelsPerDesignUnit : pixelsPerDesignUnit * w / pixelWidth, paint));
     }
 
     /// <summary>

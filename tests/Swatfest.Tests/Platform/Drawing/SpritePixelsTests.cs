@@ -39,4 +39,21 @@ public sealed class SpritePixelsTests
         Assert.Equal(paintings, painted);
         Assert.Equal(heldAtEnd, sprite.IsPainted);
     }
+
+    [Theory]
+    [InlineData(1f, 3, 2)]
+    [InlineData(2.25f, 7, 5)] // rounded up: never fewer pixels than the scale asks for
+    [InlineData(0.25f, 1, 1)] // never empty
+    public void Pixels_asked_at_a_scale_are_painted_at_that_size_and_again_at_another(float scale, int width, int height)
+    {
+        var sizes = new System.Collections.Generic.List<(int, int)>();
+        var sprite = new Sprite("probe", 3, 2, 1f, new Vector2(0.5f), (_, w, h) => sizes.Add((w, h)));
+
+        Assert.Equal(width * height * 4, sprite.GetPixels(scale).Length);
+        sprite.GetPixels(scale);
+        sprite.GetPixels(1f);
+
+        Assert.Equal((width, height), sprite.PixelSizeAt(scale));
+        Assert.Equal(scale == 1f ? [(3, 2)] : [(width, height), (3, 2)], sizes);
+    }
 }
