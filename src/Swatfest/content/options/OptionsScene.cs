@@ -22,7 +22,7 @@ public static class OptionsScene
     public static readonly Vector2 OptionSize = new(520f, 100f);
 
     /// <summary>The settings' OPTIONS button: a little smaller than theirs, to fit under RESET GAME's line.</summary>
-    public static readonly Vector2 EntrySize = new(360f, 76f);
+    public static readonly Vector2 EntrySize = new(460f, 100f);
 
     private const float RowWidth = 600f;
     private const float RowStep = 150f;
@@ -30,7 +30,7 @@ public static class OptionsScene
     /// <summary>The settings screen's way in: one OPTIONS button.</summary>
     public static Button Entry(Transform panel, UIEvents uiEvents, Vector2 position)
     {
-        var button = ScreenParts.Pill("OptionsButton", panel, "OPTIONS", PillButton.Blue, EntrySize, ScreenParts.Top, position, 34f);
+        var button = ScreenParts.Pill("OptionsButton", panel, "OPTIONS", PillButton.Blue, EntrySize, ScreenParts.Top, position, 40f);
         button.onClick.Add(uiEvents, nameof(UIEvents.LoadOptionsScene));
         return button;
     }

@@ -42,15 +42,18 @@ public static class SettingsScene
         top -= RowHeight + 20f;
         settings.sfxSlider = SwitchRow(frame.Panel, "Effects", top, "EFFECTS", settings, nameof(Settings.ToggleSFX));
         settings.sfxSlider.onValueChanged.Add(settings, nameof(Settings.OnSFXSliderChange));
-        top -= RowHeight + 100f;
+        top -= RowHeight + 40f;
 
         settings.vibrationButton = VibrationButton(frame.Panel, top, settings);
 
-        top -= WideButtonSize.Y + 110f;
+        // The options page sits with the other choices; RESET GAME, which undoes everything, comes last.
+        top -= WideButtonSize.Y + 30f;
+        OptionsScene.Entry(frame.Panel, frame.UIEvents, new Vector2(0f, top - OptionsScene.EntrySize.Y / 2f));
+
+        top -= OptionsScene.EntrySize.Y + 50f;
         ScreenParts.Pill("ResetGameButton", frame.Panel, "RESET GAME", PillButton.Red, WideButtonSize, ScreenParts.Top, new Vector2(0f, top - WideButtonSize.Y / 2f), 42f)
             .onClick.Add(frame.UIEvents, nameof(UIEvents.ShowResetGameConfirmDialog));
         ScreenParts.Text("ResetHint", frame.Panel, "Starts again from level 1.", 26f, ScreenParts.Ink, ScreenParts.Top, new Vector2(RowWidth, 40f), new Vector2(0f, top - WideButtonSize.Y - 26f));
-        OptionsScene.Entry(frame.Panel, frame.UIEvents, new Vector2(0f, top - WideButtonSize.Y - 96f));
 
         return content.Scene(new[] { frame.Events, frame.Canvas, Dialogs(frame.UIEvents) });
     }
