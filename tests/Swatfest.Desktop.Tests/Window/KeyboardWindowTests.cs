@@ -29,8 +29,9 @@ public sealed class KeyboardWindowTests
             game.Key(key);
         }
 
+        // The ring comes along on MUSIC: EFFECTS, VIBRATION, then OPTIONS.
         game.WaitForScene("Settings");
-        foreach (var key in new[] { "Down", "Down", "Down", "Down", "Return" })
+        foreach (var key in new[] { "Down", "Down", "Down", "Return" })
         {
             game.Key(key);
         }
