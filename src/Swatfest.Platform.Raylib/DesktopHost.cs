@@ -173,8 +173,6 @@ public sealed class DesktopHost
             WindowIcon.Apply(options.Icon, Log);
         }
 
-        Rl.SetTargetFPS(options.FramesPerSecond);
-
         // Escape is the game's back key, not a way out of the window.
         Rl.SetExitKey(KeyboardKey.Null);
         return null;
@@ -203,6 +201,7 @@ public sealed class DesktopHost
     private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)
     {
         var clock = new WallClock();
+        var pacer = new FramePacer(options.FramesPerSecond);
         var input = new InputReader();
         var snapshot = new InputSnapshot();
         var world = World;
@@ -214,23 +213,30 @@ public sealed class DesktopHost
         var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
-            // Input
+            // Input, as polled at the end of the last frame
             var view = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             input.Read(view, snapshot);
             world.Screen.Resize(view.Width, view.Height);
             if (input.FullscreenToggled)
             {
+                renderer.Present();
                 window?.ToggleFullscreen();
             }
 
-            // Frame
+            // Frame, while the rasteriser draws the last one
             world.Frame(clock.NextDelta(), snapshot);
-
-            // Draw
             var list = world.BuildDrawList();
             input.ShowSystemCursor(world.Input.CursorVisible);
+
+            // Draw: the last frame is shown, this one submitted to be rasterised during the next update.
+            renderer.Present();
             renderer.Draw(list, view, world.Camera);
             world.Screen.PicturesBeingPainted = renderer.PicturesBeingPainted;
+            if (frames == 0)
+            {
+                // Nothing runs beside the first frame worth waiting for: start-up ends when it shows.
+                renderer.Present();
+            }
 
             // Sound
             audio.Apply(world.Audio.DrainCommands());
@@ -259,6 +265,9 @@ public sealed class DesktopHost
                 heapReleased = true;
                 HeapRelease.AfterScreenIsUp(Log);
             }
+
+            pacer.Wait();
+            Rl.PollInputEvents();
         }
 
         var seconds = running.Elapsed.TotalSeconds;

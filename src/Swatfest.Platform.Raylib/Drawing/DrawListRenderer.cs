@@ -26,6 +26,10 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly Raylib_cs.Color margin;
     private readonly Sprite? marginPicture;
     private readonly Vector2[] fan = new Vector2[8];
+    private readonly GlFlush flush;
+
+    /// <summary>A frame has been submitted and flushed but not swapped onto the screen yet.</summary>
+    private bool unpresented;
 
     public DrawListRenderer(Log log, Core.Color marginColor, Sprite? marginPicture, Task<FontRaster?> fontRasterising)
     {
@@ -33,6 +37,7 @@ internal sealed class DrawListRenderer : IDisposable
         font = TextFont.Load(log, fontRasterising);
         text = new TextDrawer(font);
         trails = new TrailDrawer(textures.White.Id);
+        flush = GlFlush.Find(log);
         margin = Premultiply.Tint(marginColor with { A = 1f });
     }
 
@@ -44,8 +49,14 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Pictures being painted on workers behind a cover; the scene's fade waits until none are left.</summary>
     public int PicturesBeingPainted => textures.Painting;
 
+    /// <summary>
+    /// Submits the frame and starts the rasteriser on it, without showing it: the caller may run
+    /// the next frame's update meanwhile, then calls <see cref="Present"/>. A frame not presented
+    /// by then is presented before the next one is drawn.
+    /// </summary>
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
+        Present();
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
         var items = list.Items;
 
@@ -91,8 +102,22 @@ internal sealed class DrawListRenderer : IDisposable
 
         Rl.EndScissorMode();
         Rl.EndBlendMode();
-        Rl.EndDrawing();
+
+        // raylib's EndDrawing would swap at once, holding the main thread until the frame is rasterised.
+        Rlgl.DrawRenderBatchActive();
+        flush.Run();
+        unpresented = true;
         text.EndFrame();
+    }
+
+    /// <summary>Swaps the last drawn frame onto the screen, once it is rasterised; nothing when it already is.</summary>
+    public void Present()
+    {
+        if (unpresented)
+        {
+            unpresented = false;
+            Rl.SwapScreenBuffer();
+        }
     }
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
