@@ -234,8 +234,10 @@ public sealed class DesktopHost
             world.Screen.PicturesBeingPainted = renderer.PicturesBeingPainted;
             if (frames == 0)
             {
-                // Nothing runs beside the first frame worth waiting for: start-up ends when it shows.
+                // Nothing runs beside the first frame worth waiting for: start-up ends when it shows,
+                // before the sound device opens.
                 renderer.Present();
+                Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
             }
 
             // Sound
@@ -250,11 +252,6 @@ public sealed class DesktopHost
             if (frames % RaiseRequest.FramesBetweenLooks == 0 && DataFolder is { } folder && RaiseRequest.Take(folder))
             {
                 ComeToFront();
-            }
-
-            if (frames == 1)
-            {
-                Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
             }
 
             // The first scene's pictures may still be painting behind its cover: their buffers are
