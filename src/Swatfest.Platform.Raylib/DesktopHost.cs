@@ -39,6 +39,7 @@ public sealed class DesktopHost
     private readonly DesktopServices services;
     private WindowKeeper? window;
     private readonly Task<FontRaster?> fontRasterising;
+    private readonly Task<byte[]>? iconPainting;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
@@ -49,6 +50,7 @@ public sealed class DesktopHost
 
         // The text font needs no window until its upload: rasterise it while the game is built.
         fontRasterising = FontRaster.Start(Log);
+        iconPainting = this.options.Icon is { } icon ? WindowIcon.Paint(icon) : null;
     }
 
     public World World => services.World;
@@ -168,9 +170,9 @@ public sealed class DesktopHost
         window.Restore();
         window.Remember();
         DisplayLoss.Watch(OnDisplayLost);
-        if (options.Icon != null)
+        if (options.Icon != null && iconPainting != null)
         {
-            WindowIcon.Apply(options.Icon, Log);
+            WindowIcon.Apply(options.Icon, iconPainting, Log);
         }
 
         // Escape is the game's back key, not a way out of the window.
