@@ -39,6 +39,7 @@ public sealed class DesktopHost
     private readonly DesktopServices services;
     private WindowKeeper? window;
     private readonly Task<FontRaster?> fontRasterising;
+    private readonly Task<byte[]>? iconPainting;
 
     /// <summary>Builds the world with the desktop's log, data folder, preferences and device.</summary>
     public DesktopHost(DesktopOptions? options = null)
@@ -49,6 +50,7 @@ public sealed class DesktopHost
 
         // The text font needs no window until its upload: rasterise it while the game is built.
         fontRasterising = FontRaster.Start(Log);
+        iconPainting = this.options.Icon is { } icon ? WindowIcon.Paint(icon) : null;
     }
 
     public World World => services.World;
@@ -168,12 +170,10 @@ public sealed class DesktopHost
         window.Restore();
         window.Remember();
         DisplayLoss.Watch(OnDisplayLost);
-        if (options.Icon != null)
+        if (options.Icon != null && iconPainting != null)
         {
-            WindowIcon.Apply(options.Icon, Log);
+            WindowIcon.Apply(options.Icon, iconPainting, Log);
         }
-
-        Rl.SetTargetFPS(options.FramesPerSecond);
 
         // Escape is the game's back key, not a way out of the window.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -203,6 +203,7 @@ public sealed class DesktopHost
     private void Loop(string firstScene, DrawListRenderer renderer, AudioPlayer audio, CloseRequests closeRequests)
     {
         var clock = new WallClock();
+        var pacer = new FramePacer(options.FramesPerSecond);
         var input = new InputReader(Log);
         var snapshot = new InputSnapshot();
         var world = World;
@@ -215,23 +216,32 @@ public sealed class DesktopHost
         var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
-            // Input
+            // Input, as polled at the end of the last frame
             var view = ViewRect.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             input.Read(view, snapshot);
             world.Screen.Resize(view.Width, view.Height);
             if (input.FullscreenToggled)
             {
+                renderer.Present();
                 window?.ToggleFullscreen();
             }
 
-            // Frame
+            // Frame, while the rasteriser draws the last one
             world.Frame(clock.NextDelta(), snapshot);
-
-            // Draw
             var list = world.BuildDrawList();
             input.ShowSystemCursor(world.Input.CursorVisible);
+
+            // Draw: the last frame is shown, this one submitted to be rasterised during the next update.
+            renderer.Present();
             renderer.Draw(list, view, world.Camera);
             world.Screen.PicturesBeingPainted = renderer.PicturesBeingPainted;
+            if (frames == 0)
+            {
+                // Nothing runs beside the first frame worth waiting for: start-up ends when it shows,
+                // before the sound device opens.
+                renderer.Present();
+                Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
+            }
 
             // Sound
             audio.Apply(world.Audio.DrainCommands());
@@ -247,11 +257,6 @@ public sealed class DesktopHost
                 ComeToFront();
             }
 
-            if (frames == 1)
-            {
-                Log.Info($"First frame presented: window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, view {view.Width}x{view.Height}, {renderer.TextureCount} textures");
-            }
-
             // The first scene's pictures may still be painting behind its cover: their buffers are
             // given back once they are all up; so are the textures of screens left, once the new one's are.
             heapReleased &= !renderer.TakeReleased();
@@ -260,6 +265,9 @@ public sealed class DesktopHost
                 heapReleased = true;
                 HeapRelease.AfterScreenIsUp(Log);
             }
+
+            pacer.Wait();
+            Rl.PollInputEvents();
         }
 
         world.Device.Vibrated -= input.Rumble;

@@ -85,5 +85,7 @@ public class ScreenFrameBenchmarks
     {
         host.World.Frame(1f / 60f, input);
         renderer.Draw(host.World.BuildDrawList(), view, host.World.Camera);
+        renderer.Present();
+        Rl.PollInputEvents();
     }
 }

@@ -19,20 +19,28 @@ namespace Swatfest.Platform.Raylib.Drawing;
 internal sealed class DrawListRenderer : IDisposable
 {
     private readonly TextureCache textures = new();
-    private readonly TextFont font;
-    private readonly TextDrawer text;
+    private readonly Log log;
+    private readonly Task<FontRaster?> fontRasterising;
+    private TextFont? font;
+    private TextDrawer? text;
     private readonly TrailDrawer trails;
     private readonly PaintScale paintScale = new();
     private readonly Raylib_cs.Color margin;
     private readonly Sprite? marginPicture;
     private readonly Vector2[] fan = new Vector2[8];
+    private readonly GlFlush flush;
+
+    /// <summary>A frame has been submitted and flushed but not swapped onto the screen yet.</summary>
+    private bool unpresented;
+    private bool drewBefore;
 
     public DrawListRenderer(Log log, Core.Color marginColor, Sprite? marginPicture, Task<FontRaster?> fontRasterising)
     {
+        this.log = log;
         this.marginPicture = marginPicture;
-        font = TextFont.Load(log, fontRasterising);
-        text = new TextDrawer(font);
+        this.fontRasterising = fontRasterising;
         trails = new TrailDrawer(textures.White.Id);
+        flush = GlFlush.Find(log);
         margin = Premultiply.Tint(marginColor with { A = 1f });
     }
 
@@ -44,8 +52,16 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Pictures being painted on workers behind a cover; the scene's fade waits until none are left.</summary>
     public int PicturesBeingPainted => textures.Painting;
 
+    /// <summary>
+    /// Submits the frame and starts the rasteriser on it, without showing it: the caller may run
+    /// the next frame's update meanwhile, then calls <see cref="Present"/>. A frame not presented
+    /// by then is presented before the next one is drawn.
+    /// </summary>
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
+        Present();
+        var firstFrame = !drewBefore;
+        drewBefore = true;
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
         var items = list.Items;
 
@@ -85,8 +101,8 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.Image:
                     DrawImage(item, projection);
                     break;
-                case DrawKind.Text:
-                    text.Draw(item, projection);
+                case DrawKind.Text when !firstFrame || i >= hiddenBelow || text != null:
+                    Text().Draw(item, projection);
                     break;
                 case DrawKind.Trail when item.Trail != null:
                     trails.Draw(item.Trail, projection);
@@ -96,8 +112,28 @@ internal sealed class DrawListRenderer : IDisposable
 
         Rl.EndScissorMode();
         Rl.EndBlendMode();
-        Rl.EndDrawing();
-        text.EndFrame();
+
+        // raylib's EndDrawing would swap at once, holding the main thread until the frame is rasterised.
+        Rlgl.DrawRenderBatchActive();
+        flush.Run();
+        unpresented = true;
+        text?.EndFrame();
+    }
+
+    /// <summary>
+    /// The font's atlas is uploaded when text is first drawn, from the second frame at the latest:
+    /// the first frame's texts lie under the loader's cover, and its upload held that frame up by some 12 ms.
+    /// </summary>
+    private TextDrawer Text() => text ??= new TextDrawer(font = TextFont.Load(log, fontRasterising));
+
+    /// <summary>Swaps the last drawn frame onto the screen, once it is rasterised; nothing when it already is.</summary>
+    public void Present()
+    {
+        if (unpresented)
+        {
+            unpresented = false;
+            Rl.SwapScreenBuffer();
+        }
     }
 
     private void DrawImage(in DrawItem item, in ViewProjection projection)
@@ -202,6 +238,6 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
-        font.Dispose();
+        font?.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Services;
@@ -9,12 +10,18 @@ namespace Swatfest.Platform.Raylib.Window;
 /// <summary>Gives the window the game's own picture, for the task bar and the window switcher.</summary>
 internal static class WindowIcon
 {
-    public static unsafe void Apply(Sprite icon, Log log)
+    /// <summary>
+    /// Paints the icon on a worker from the moment the host is made: painted when the window was
+    /// open, it held the first frame up by some 10 ms; the window takes far longer to open.
+    /// </summary>
+    public static Task<byte[]> Paint(Sprite icon) => Task.Run(icon.GetPixels);
+
+    public static unsafe void Apply(Sprite icon, Task<byte[]> painting, Log log)
     {
         byte[] pixels;
         try
         {
-            pixels = icon.GetPixels();
+            pixels = painting.GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
