@@ -256,10 +256,11 @@ internal sealed class GameProcess : IDisposable
     /// <summary>A press and release as a player's mouse makes them: apart in time, so the game sees both.</summary>
     public void Click(int x, int y)
     {
-        // raylib sees a press only if a frame polls while the button is down: on a busy machine a
-        // frame can take several times its 16 ms, so the button is held long enough for one.
+        // raylib sees a press only if a frame polls while the button is down: on a machine busy with
+        // the headless suite beside these tests a frame can take many times its 16 ms, so the button
+        // is held long enough for one.
         Press(x, y);
-        Thread.Sleep(80);
+        Thread.Sleep(150);
         Release();
     }
 
