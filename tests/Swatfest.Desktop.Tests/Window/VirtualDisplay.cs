@@ -19,6 +19,13 @@ internal sealed class VirtualDisplay : IDisposable
     public const string Install = "apt-get install xvfb";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    /// <summary>Starts Xvfb with the arguments after the owner's process id; ends it on SIGTERM or once the owner is gone.</summary>
+    private const string Watcher =
+        "owner=$1; shift; Xvfb \"$@\" & server=$!; " +
+        "trap 'kill $server 2>/dev/null; wait $server; exit 0' TERM; " +
+        "while kill -0 $owner 2>/dev/null && kill -0 $server 2>/dev/null; do sleep 1; done; " +
+        "kill $server 2>/dev/null; wait $server";
     private readonly Process server;
 
     private VirtualDisplay(Process server, string name)
@@ -58,13 +65,15 @@ internal sealed class VirtualDisplay : IDisposable
                 continue;
             }
 
-            var info = new ProcessStartInfo("Xvfb")
+            // The server runs under a small watcher that ends it when this test process goes, however
+            // it goes: a test host that is killed or exits without its exit handlers leaves no display behind.
+            var info = new ProcessStartInfo("sh")
             {
                 UseShellExecute = false,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" })
+            foreach (var argument in new[] { "-c", Watcher, "xvfb-watcher", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" })
             {
                 info.ArgumentList.Add(argument);
             }
