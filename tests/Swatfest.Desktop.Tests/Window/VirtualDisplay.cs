@@ -126,12 +126,23 @@ internal sealed class VirtualDisplay : IDisposable
         server.Dispose();
     }
 
+    /// <summary>
+    /// The benchmarks' smoke tests open windows in their own process while the window tests, run beside
+    /// them, drive games on the shared display with the pointer: a benchmark's window over a game's would
+    /// take its clicks. Those tests keep a display of their own even when one is set.
+    /// </summary>
+#if OWN_DISPLAY
+    private const bool KeepsADisplayOfItsOwn = true;
+#else
+    private const bool KeepsADisplayOfItsOwn = false;
+#endif
+
 #pragma warning disable CA2255 // Test assembly: the display must be there before xunit builds its window-test attributes.
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void StartForThisRunWhenNoneIsSet()
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux() || (!KeepsADisplayOfItsOwn && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))))
         {
             return;
         }
@@ -139,6 +150,7 @@ internal sealed class VirtualDisplay : IDisposable
         ForThisRun = Start(out var why);
         if (ForThisRun is null)
         {
+            // Without Xvfb a run that wanted its own display makes do with the one set, if any.
             WhyNone = why;
             return;
         }
