@@ -112,6 +112,12 @@ for _ in $(seq 1 300); do
     sleep 0.1
 done
 grep -q "First frame presented" "$log" 2> /dev/null || fail "no first frame within 30 s"
+
+# The font is loaded when text is first drawn, a frame or two after the first.
+for _ in $(seq 1 100); do
+    grep -q "Text font: " "$log" && break
+    sleep 0.1
+done
 grep -qF "Text font: $game/fonts/DejaVuSans-Bold.ttf" "$log" || fail "the game did not draw its text with the font it ships"
 
 # The check that nothing borrowed the SDK: in the same kind of namespace, dotnet itself is gone.
