@@ -45,21 +45,11 @@ public static class EndlessRunScene
         // A run is played with the keys or a gamepad as a level is: the swatter on the stick, the boosters on 1 2 3 and the shoulders.
         events.Add(new StickSwatter { boosters = new Booster?[] { boosters.TimePause, boosters.BangTargets, boosters.LivesIncrement } });
 
-        var game = controller.Add(new GameManager
-        {
-            scoreText = hud.ScoreText,
-            destroyEffects = GameEffects.DestroyEffects(),
-            scoreBonusEffect = GameEffects.Bonus(),
-            scorePenaltyEffect = GameEffects.Penalty(),
-            fingerPrintParent = field.Prints.Transform,
-            rightPanel = hud.RightPanel,
-            groundObjectsParent = field.Ground.Transform,
-            flyObjectsParent = field.Fly.Transform,
-            effectsParent = field.Effects.Transform,
-            pathParent = field.PathParent.Transform,
-            livesImage = hud.LivesFill,
-            boosterSprites = GameBoosters.Sprites(),
-        });
+        var game = field.Controller();
+        game.scoreText = hud.ScoreText;
+        game.rightPanel = hud.RightPanel;
+        game.livesImage = hud.LivesFill;
+        controller.Add(game);
         var tally = controller.Add(new PlayTally { savesOnLeave = false });
         var run = controller.Add(new EndlessRun
         {

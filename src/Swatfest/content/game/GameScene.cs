@@ -44,24 +44,14 @@ public static class GameScene
         events.Add(new TargetMarks { markTemplate = Options.TargetMarkTemplate.Build() });
         events.Add(new StickSwatter { boosters = new Booster?[] { boosters.TimePause, boosters.BangTargets, boosters.LivesIncrement } });
 
-        var game = controller.Add(new GameManager
-        {
-            levelText = hud.LevelText,
-            scoreText = hud.ScoreText,
-            destroyEffects = GameEffects.DestroyEffects(),
-            scoreBonusEffect = GameEffects.Bonus(),
-            scorePenaltyEffect = GameEffects.Penalty(),
-            fingerPrintParent = field.Prints.Transform,
-            targetHint = hud.Hint,
-            yourTargetDialog = yourTarget,
-            rightPanel = hud.RightPanel,
-            groundObjectsParent = field.Ground.Transform,
-            flyObjectsParent = field.Fly.Transform,
-            effectsParent = field.Effects.Transform,
-            pathParent = field.PathParent.Transform,
-            livesImage = hud.LivesFill,
-            boosterSprites = GameBoosters.Sprites(),
-        });
+        var game = field.Controller();
+        game.levelText = hud.LevelText;
+        game.scoreText = hud.ScoreText;
+        game.targetHint = hud.Hint;
+        game.yourTargetDialog = yourTarget;
+        game.rightPanel = hud.RightPanel;
+        game.livesImage = hud.LivesFill;
+        controller.Add(game);
         hud.StarMeter.onFinishCallBack.Add(game, nameof(GameManager.OnTimeOut));
         controller.Add(new PlayTally());
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Drawing;
@@ -45,4 +46,21 @@ public sealed class PlayField
     public SceneObject[] Objects => [Lawn, PathParent, Ground, Fly, Effects, Prints];
 
     public static PlayField Build(Sprite ground) => new(ground);
+
+    /// <summary>
+    /// The play's controller with what every play shares: the parents above, the smash and score
+    /// effects and the boosters' pictures. The scene adds its own HUD and dialogs to it.
+    /// </summary>
+    public GameManager Controller() => new()
+    {
+        destroyEffects = GameEffects.DestroyEffects(),
+        scoreBonusEffect = GameEffects.Bonus(),
+        scorePenaltyEffect = GameEffects.Penalty(),
+        fingerPrintParent = Prints.Transform,
+        groundObjectsParent = Ground.Transform,
+        flyObjectsParent = Fly.Transform,
+        effectsParent = Effects.Transform,
+        pathParent = PathParent.Transform,
+        boosterSprites = GameBoosters.Sprites(),
+    };
 }
