@@ -426,15 +426,27 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Photographs the window. On a busy shared machine the virtual display can stall a capture past
-    /// the tools' time limit while the game keeps running; one stalled capture is tried again.
+    /// the tools' time limit while the game keeps running; one stalled capture is tried again. A window
+    /// is named before the window manager maps it, and an unmapped window cannot be read, so a capture
+    /// that finds the window not yet viewable is tried again for a few seconds.
     /// </summary>
     private void Grab(string path)
     {
+        var notViewableUntil = DateTime.UtcNow + TimeSpan.FromSeconds(5);
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                Tool("import", "-window", WindowId, "-depth", "8", "ppm:" + path);
+                var arguments = new[] { "-window", WindowId, "-depth", "8", "ppm:" + path };
+                var (code, output) = Tools.Run("import", arguments);
+                if (code != 0 && output.Contains("unable to read X window image", StringComparison.Ordinal)
+                    && DateTime.UtcNow < notViewableUntil && !process.HasExited)
+                {
+                    Thread.Sleep(100);
+                    continue;
+                }
+
+                Assert.True(code == 0, $"import {string.Join(' ', arguments)} failed ({code}): {output}");
                 return;
             }
             catch (TimeoutException) when (attempt < 3 && !process.HasExited)
