@@ -73,7 +73,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
 
         var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
-        textures.Prepare(items, hiddenBelow);
+        textures.Prepare(items, hiddenBelow, projection.PixelsPerUnit);
         Rl.BeginDrawing();
 
         // The view's black comes from the clear and only the margins are filled: a blended

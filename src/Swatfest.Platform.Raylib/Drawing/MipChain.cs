@@ -23,6 +23,30 @@ internal static class MipChain
         return levels;
     }
 
+    /// <summary>The size of <paramref name="level"/> (0 is the picture itself).</summary>
+    public static (int Width, int Height) SizeAt(int width, int height, int level)
+    {
+        for (var i = 0; i < level; i++)
+        {
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+
+        return (width, height);
+    }
+
+    /// <summary>Where <paramref name="level"/> starts in a chain from <see cref="Build"/>, in bytes.</summary>
+    public static int Offset(int width, int height, int level)
+    {
+        var offset = 0;
+        for (var i = 0; i < level; i++)
+        {
+            offset += width * height * 4;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+
+        return offset;
+    }
+
     public static byte[] Build(byte[] rgba, int width, int height)
     {
         var levels = Levels(width, height);

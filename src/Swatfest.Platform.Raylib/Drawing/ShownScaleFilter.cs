@@ -30,6 +30,28 @@ internal sealed class ShownScaleFilter
         return level <= FullLevelUpTo || MathF.Abs(level - MathF.Round(level)) <= NearLevel;
     }
 
+    /// <summary>
+    /// The finest mipmap level read where a picture painted at the given size is shown at the given
+    /// size, under the filter <see cref="WantsBilinear"/> picks: the nearest level when bilinear, the
+    /// one above the shown size when trilinear. <see cref="int.MaxValue"/> when it is shown at no size.
+    /// </summary>
+    public static int FinestLevel(float shownWidth, float shownHeight, float paintedWidth, float paintedHeight)
+    {
+        var shrink = MathF.Max(paintedWidth / MathF.Abs(shownWidth), paintedHeight / MathF.Abs(shownHeight));
+        if (!float.IsFinite(shrink))
+        {
+            return int.MaxValue;
+        }
+
+        var level = MathF.Log2(shrink);
+        if (level <= FullLevelUpTo)
+        {
+            return 0;
+        }
+
+        return (int)(MathF.Abs(level - MathF.Round(level)) <= NearLevel ? MathF.Round(level) : MathF.Floor(level));
+    }
+
     /// <summary>A texture let go of: the card may give its id to a new one, which starts trilinear.</summary>
     public void Forget(uint textureId) => bilinear.Remove(textureId);
 
@@ -42,7 +64,9 @@ internal sealed class ShownScaleFilter
             return;
         }
 
-        var wanted = WantsBilinear(shownWidth, shownHeight, region.Source.Width, region.Source.Height);
+        // Levels left off the card leave the shown size where it lies among the painted picture's levels.
+        var painted = 1 << region.Skipped;
+        var wanted = WantsBilinear(shownWidth, shownHeight, region.Source.Width * painted, region.Source.Height * painted);
         if (bilinear.TryGetValue(texture.Id, out var current) && current == wanted)
         {
             return;

@@ -38,6 +38,7 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<Sprite> repainting = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = new();
     private readonly List<Staged> staged = new();
+    private readonly Dictionary<Sprite, int> finest = new(ReferenceEqualityComparer.Instance);
     private long frame;
     private bool releasedAny;
     private float scale = 1f;
@@ -93,9 +94,10 @@ internal sealed class TextureCache : IDisposable
     /// the drawing loop is most of what stands between starting and the first frame. Those of
     /// items before <paramref name="hiddenBelow"/> (under an opaque cover, such as a scene
     /// change's fade) are painted on workers without holding the frame up, and uploaded a batch a
-    /// frame once done; the rest are made before this frame is drawn.
+    /// frame once done; the rest are made before this frame is drawn. <paramref name="pixelsPerUnit"/>
+    /// gives the size each is shown at, and with it the finest mipmap level the frame reads of it.
     /// </summary>
-    public void Prepare(IReadOnlyList<DrawItem> items, int hiddenBelow = 0)
+    public void Prepare(IReadOnlyList<DrawItem> items, int hiddenBelow, float pixelsPerUnit)
     {
         frame++;
         UploadSomePainted();
@@ -113,6 +115,14 @@ internal sealed class TextureCache : IDisposable
             if (!Unsafe.IsNullRef(ref last))
             {
                 last = frame;
+            }
+
+            if (NeedsFinerLevels(items[i], sprite, pixelsPerUnit))
+            {
+                // Shown larger than ever before: painted again with the levels it now reads, before it is drawn.
+                Unload(regions[sprite].Texture);
+                regions.Remove(sprite);
+                madeAt.Remove(sprite);
             }
 
             if (regions.ContainsKey(sprite))
@@ -170,6 +180,35 @@ internal sealed class TextureCache : IDisposable
         missing.Clear();
         hidden.Clear();
     }
+
+    /// <summary>
+    /// Notes the finest mipmap level a frame reads of a picture of its own, and whether the one on
+    /// the card lacks it. A menu picture is painted at twice the size it is shown at, so that its
+    /// edges come out as smooth as the painter's antialiasing allows at half the size; its full-size
+    /// level is never read, and on a software renderer it would be three quarters of its memory.
+    /// </summary>
+    private bool NeedsFinerLevels(in DrawItem item, Sprite sprite, float pixelsPerUnit)
+    {
+        if (sprite.Family != null)
+        {
+            return false;
+        }
+
+        var shownWidth = item.Size.X * pixelsPerUnit;
+        var shownHeight = item.Size.Y * pixelsPerUnit;
+        var onCard = regions.TryGetValue(sprite, out var region);
+        var (width, height) = onCard
+            ? ((int)region.Source.Width << region.Skipped, (int)region.Source.Height << region.Skipped)
+            : sprite.PixelSizeAt(scale);
+        var level = ShownScaleFilter.FinestLevel(shownWidth, shownHeight, width, height);
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(finest, sprite, out var existed);
+        known = existed ? Math.Min(known, level) : level;
+        return onCard && level < region.Skipped;
+    }
+
+    /// <summary>How many of its finest levels a picture goes up without: those no frame has read so far.</summary>
+    private int Skipped(Sprite sprite, int levels) =>
+        finest.TryGetValue(sprite, out var level) ? Math.Clamp(level, 0, levels - 1) : 0;
 
     /// <summary>Whether textures were let go of since last asked: their memory can be given back once the new screen is up.</summary>
     public bool TakeReleased()
@@ -356,26 +395,31 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
-            if (spent > 0 && spent + premultiplied[i].Length > budget)
+            var (paintedWidth, paintedHeight) = sprite.PixelSizeAt(painted.Scale);
+            var levels = MipChain.Levels(paintedWidth, paintedHeight);
+            var skipped = Skipped(sprite, levels);
+            var from = MipChain.Offset(paintedWidth, paintedHeight, skipped);
+            var (width, height) = MipChain.SizeAt(paintedWidth, paintedHeight, skipped);
+            var bytes = premultiplied[i].Length - from;
+            if (spent > 0 && spent + bytes > budget)
             {
                 return spent;
             }
 
-            var (width, height) = sprite.PixelSizeAt(painted.Scale);
-            if (replaces && premultiplied[i].Length > budget && TextureRows.Available)
+            if (replaces && bytes > budget && TextureRows.Available)
             {
                 // The old picture is still there to draw: the new one can go up a few rows a frame.
                 // Making room for it on the card costs about as much as filling it: one a frame.
-                var made = Empty(width, height, MipChain.Levels(width, height));
+                var made = Empty(width, height, levels - skipped);
                 owned.Add(made);
-                staged.Add(new Staged(sprite, made, premultiplied[i], opaque[i], painted.Scale));
+                staged.Add(new Staged(sprite, made, premultiplied[i], from, opaque[i], painted.Scale, skipped));
                 painted.Next++;
                 return budget;
             }
 
-            var texture = Upload(premultiplied[i], width, height, MipChain.Levels(width, height));
-            Put(sprite, texture, opaque[i], painted.Scale);
-            spent += premultiplied[i].Length;
+            var texture = Upload(premultiplied[i], from, width, height, levels - skipped);
+            Put(sprite, texture, opaque[i], painted.Scale, skipped);
+            spent += bytes;
         }
 
         var packed = new List<int>();
@@ -399,7 +443,7 @@ internal sealed class TextureCache : IDisposable
         return spent;
     }
 
-    private void Put(Sprite sprite, Texture2D texture, bool opaque, float at)
+    private void Put(Sprite sprite, Texture2D texture, bool opaque, float at, int skipped)
     {
         Filter(ref texture);
         owned.Add(texture);
@@ -409,7 +453,7 @@ internal sealed class TextureCache : IDisposable
             releasedAny = true;
         }
 
-        regions[sprite] = TextureRegion.Whole(texture, opaque);
+        regions[sprite] = TextureRegion.Whole(texture, opaque, skipped);
         madeAt[sprite] = at;
         lastListed[sprite] = frame;
         painting.Remove(sprite);
@@ -440,7 +484,7 @@ internal sealed class TextureCache : IDisposable
             }
 
             owned.Remove(up.Texture);
-            Put(up.Sprite, up.Texture, up.Opaque, up.Scale);
+            Put(up.Sprite, up.Texture, up.Opaque, up.Scale, up.Skipped);
             staged.RemoveAt(0);
         }
 
@@ -475,7 +519,7 @@ internal sealed class TextureCache : IDisposable
         var textures = new Texture2D[pages.Length];
         for (var p = 0; p < pages.Length; p++)
         {
-            textures[p] = Upload(pages[p], AtlasPacker.PageWidth, heights[p], 1);
+            textures[p] = Upload(pages[p], 0, AtlasPacker.PageWidth, heights[p], 1);
             Rl.SetTextureFilter(textures[p], TextureFilter.Bilinear);
             Rl.SetTextureWrap(textures[p], TextureWrap.Clamp);
             owned.Add(textures[p]);
@@ -499,14 +543,14 @@ internal sealed class TextureCache : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    /// <param name="premultipliedRgba">The picture, followed by its smaller levels when <paramref name="levels"/> is more than 1.</param>
-    private static unsafe Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels)
+    /// <param name="premultipliedRgba">From <paramref name="from"/> on, the picture followed by its smaller levels when <paramref name="levels"/> is more than 1.</param>
+    private static unsafe Texture2D Upload(byte[] premultipliedRgba, int from, int width, int height, int levels)
     {
         fixed (byte* data = premultipliedRgba)
         {
             var image = new Image
             {
-                Data = data,
+                Data = data + from,
                 Width = width,
                 Height = height,
                 Mipmaps = levels,
@@ -536,6 +580,7 @@ internal sealed class TextureCache : IDisposable
         owned.Clear();
         regions.Clear();
         madeAt.Clear();
+        finest.Clear();
     }
 }
 
@@ -558,11 +603,12 @@ internal sealed class Painted(List<Sprite> all, byte[][] premultiplied, bool[] o
 }
 
 /// <summary>A picture painted again going up into a texture of its own a few rows a frame, level after level.</summary>
-internal sealed class Staged(Sprite sprite, Texture2D texture, byte[] chain, bool opaque, float scale)
+/// <param name="from">Where the texture's first level starts in <paramref name="chain"/>.</param>
+internal sealed class Staged(Sprite sprite, Texture2D texture, byte[] chain, int from, bool opaque, float scale, int skipped)
 {
     private int level;
     private int row;
-    private int offset;
+    private int offset = from;
 
     public Sprite Sprite { get; } = sprite;
 
@@ -571,6 +617,9 @@ internal sealed class Staged(Sprite sprite, Texture2D texture, byte[] chain, boo
     public bool Opaque { get; } = opaque;
 
     public float Scale { get; } = scale;
+
+    /// <summary>The painted picture's finest levels left off the card.</summary>
+    public int Skipped { get; } = skipped;
 
     public bool Done => level >= Texture.Mipmaps;
 

@@ -21,6 +21,21 @@ public sealed class MipChainTests
         Assert.Equal(bytes, MipChain.Build(new byte[width * height * 4], width, height).Length);
     }
 
+    [Theory]
+    [InlineData(3, 2, 1, 24, 1, 1)]
+    [InlineData(5, 1, 2, 28, 1, 1)]
+    [InlineData(375, 150, 1, 225_000, 187, 75)] // an odd side rounds down, as the chain does
+    [InlineData(1080, 1920, 1, 8_294_400, 540, 960)]
+    [InlineData(1080, 1920, 2, 10_368_000, 270, 480)]
+    public void ALevelIsFoundWhereTheChainPutsIt(int width, int height, int level, int offset, int levelWidth, int levelHeight)
+    {
+        // A picture uploaded without its finest levels starts here; one byte off shifts every row.
+        Assert.Equal(offset, MipChain.Offset(width, height, level));
+        Assert.Equal((levelWidth, levelHeight), MipChain.SizeAt(width, height, level));
+        var rest = MipChain.Build(new byte[width * height * 4], width, height).Length - offset;
+        Assert.Equal(MipChain.Build(new byte[levelWidth * levelHeight * 4], levelWidth, levelHeight).Length, rest);
+    }
+
     [Fact]
     public void EachPixelBelowIsTheRoundedMeanOfItsFourAbove()
     {

@@ -23,4 +23,21 @@ public sealed class ShownScaleFilterTests
     {
         Assert.Equal(bilinear, ShownScaleFilter.WantsBilinear(shownWidth, shownHeight, paintedWidth, paintedHeight));
     }
+
+    [Theory]
+    [InlineData(540f, 960f, 1080f, 1920f, 1)] // the ground in the default window reads its first smaller level only
+    [InlineData(576f, 1024f, 1080f, 1920f, 1)] // near it, bilinear from that level
+    [InlineData(400f, 711f, 1080f, 1920f, 1)] // trilinear between the first and second smaller levels
+    [InlineData(700f, 1244f, 1080f, 1920f, 0)] // trilinear between the full picture and the first level
+    [InlineData(780f, 1387f, 1080f, 1920f, 0)] // not below 0.7 of the full size: the full picture itself
+    [InlineData(2160f, 3840f, 1080f, 1920f, 0)] // enlarged
+    [InlineData(-540f, 960f, 1080f, 1920f, 1)] // mirrored by a negative size
+    [InlineData(500f, 960f, 1080f, 1920f, 1)] // the more shrunken side decides
+    [InlineData(64f, 64f, 256f, 256f, 2)]
+    [InlineData(80f, 80f, 256f, 256f, 1)]
+    [InlineData(0f, 960f, 1080f, 1920f, int.MaxValue)] // squeezed to nothing: no level is read
+    public void TheFinestLevelReadFollowsTheFilter(float shownWidth, float shownHeight, float paintedWidth, float paintedHeight, int level)
+    {
+        Assert.Equal(level, ShownScaleFilter.FinestLevel(shownWidth, shownHeight, paintedWidth, paintedHeight));
+    }
 }
