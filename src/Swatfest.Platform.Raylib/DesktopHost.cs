@@ -213,6 +213,7 @@ public sealed class DesktopHost
         world.LoadSceneNow(firstScene);
         var frames = 0L;
         var heapReleased = false;
+        var leftovers = new HeapLeftovers();
         var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
@@ -264,6 +265,11 @@ public sealed class DesktopHost
             {
                 heapReleased = true;
                 HeapRelease.AfterScreenIsUp(Log);
+                leftovers.Released();
+            }
+            else if (heapReleased && frames % HeapLeftovers.FramesBetweenLooks == 0)
+            {
+                leftovers.Look(Log);
             }
 
             pacer.Wait();

@@ -13,14 +13,20 @@ namespace Swatfest.Platform.Raylib;
 /// </summary>
 internal static partial class HeapRelease
 {
-    public static void AfterScreenIsUp(Log log)
+    public static void AfterScreenIsUp(Log log) => GiveBack(log, "once the screen's pictures were up");
+
+    /// <param name="when">Said in the log line.</param>
+    public static void GiveBack(Log log, string when)
     {
         var before = Environment.WorkingSet;
         var timer = Stopwatch.StartNew();
+
+        // Only the aggressive mode hands the freed regions back at once; a plain collection, in the
+        // background or not, left them committed (183–197 MB against 170–173 MB at the title).
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var trimmed = Trim(log);
         var after = Environment.WorkingSet;
-        log.Info(string.Create(CultureInfo.InvariantCulture, $"Memory given back once the screen's pictures were up{(trimmed ? "" : " (managed heap only)")}: {before >> 20} MB -> {after >> 20} MB resident in {timer.ElapsedMilliseconds} ms"));
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"Memory given back {when}{(trimmed ? "" : " (managed heap only)")}: {before >> 20} MB -> {after >> 20} MB resident in {timer.ElapsedMilliseconds} ms"));
     }
 
     /// <summary>Only glibc on Linux has the trim; elsewhere the C heap keeps its pages.</summary>
