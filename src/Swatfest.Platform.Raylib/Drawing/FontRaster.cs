@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Numerics;
 using System.Threading.Tasks;
 using Raylib_cs;
 using Swatfest.Platform.Services;
@@ -98,12 +99,34 @@ internal sealed unsafe class FontRaster
             return null;
         }
 
+        CropToGlyphs(ref atlas, recs);
         Rl.ImageAlphaPremultiply(ref atlas);
 
         // Mipmaps made here on the worker: making them after the upload stalls the first frame
         // (tens of milliseconds for this atlas with software OpenGL).
         Rl.ImageMipmaps(ref atlas);
         return new FontRaster(path, atlas, glyphs, recs, Codepoints.Length);
+    }
+
+    /// <summary>
+    /// raylib makes the atlas a square with room to spare, and the glyphs fill fewer than half its
+    /// rows: the empty ones below go (about 5 MB less on a software renderer, which keeps textures in
+    /// main memory). The height left is a power of two, so that each mipmap level holds the same
+    /// pixels as the square's would.
+    /// </summary>
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs)
+    {
+        var used = 0f;
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            used = MathF.Max(used, recs[i].Y + recs[i].Height);
+        }
+
+        var rows = (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(used + GlyphPadding));
+        if (rows < atlas.Height)
+        {
+            Rl.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
+        }
     }
 
     /// <summary>

@@ -58,6 +58,28 @@ public sealed class FontAndDisplayTests
     }
 
     /// <summary>Every build carries the font beside the program, under the name the loader looks for, with its licence.</summary>
+    /// <summary>
+    /// raylib's square atlas is more than half empty rows, which a software renderer keeps in main
+    /// memory; what is left must hold every glyph and keep a power-of-two height, or the mipmap
+    /// levels small text is drawn from would be resampled differently.
+    /// </summary>
+    [Fact]
+    public unsafe void TheFontAtlasKeepsOnlyTheRowsItsGlyphsFill()
+    {
+        using var log = new Swatfest.Platform.Services.Log();
+        var raster = FontRaster.Rasterise(log, FontFinder.BundledPath, null, System.IO.File.Exists);
+        Assert.NotNull(raster);
+        var atlas = raster.Atlas;
+        var bottom = Enumerable.Range(0, raster.GlyphCount).Max(i => raster.Recs[i].Y + raster.Recs[i].Height);
+
+        Assert.True(atlas.Height < atlas.Width, $"{atlas.Width} x {atlas.Height}");
+        Assert.True(System.Numerics.BitOperations.IsPow2(atlas.Height), $"{atlas.Height} rows");
+        Assert.InRange(bottom, atlas.Height / 2f, atlas.Height);
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        Raylib_cs.Raylib.UnloadFontData(raster.Glyphs, raster.GlyphCount);
+        Raylib_cs.Raylib.MemFree(raster.Recs);
+    }
+
     [Fact]
     public void TheBuildCarriesTheFontAndItsLicence()
     {
