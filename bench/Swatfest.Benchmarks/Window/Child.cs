@@ -13,14 +13,14 @@ namespace Swatfest.Benchmarks.Window;
 internal static class Child
 {
     public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine) =>
-        RunUntil(program, arguments, wanted, timeout, stopOnLine, TimeSpan.Zero, out _, out _);
+        RunUntil(program, arguments, wanted, timeout, stopOnLine, Array.Empty<TimeSpan>(), out _, out _);
 
     /// <param name="residentBytes">The process's resident memory when the line came (Linux only; 0 elsewhere).</param>
     /// <param name="settledBytes">The same, <paramref name="settle"/> later.</param>
-    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine, TimeSpan settle, out long residentBytes, out long settledBytes)
+    public static (TimeSpan Elapsed, string Line)? RunUntil(string program, IReadOnlyList<string> arguments, Func<string, bool> wanted, TimeSpan timeout, bool stopOnLine, IReadOnlyList<TimeSpan> settles, out long residentBytes, out long[] settledBytes)
     {
         residentBytes = 0;
-        settledBytes = 0;
+        settledBytes = new long[settles.Count];
         var data = Directory.CreateTempSubdirectory("swatfest-bench-");
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in arguments)
@@ -48,10 +48,11 @@ internal static class Child
                 {
                     found = (watch.Elapsed, reading.Result);
                     residentBytes = Resident(process.Id);
-                    if (settle > TimeSpan.Zero)
+                    var since = Stopwatch.StartNew();
+                    for (var i = 0; i < settles.Count; i++)
                     {
-                        Thread.Sleep(settle);
-                        settledBytes = Resident(process.Id);
+                        Thread.Sleep(settles[i] > since.Elapsed ? settles[i] - since.Elapsed : TimeSpan.Zero);
+                        settledBytes[i] = Resident(process.Id);
                     }
 
                     break;
