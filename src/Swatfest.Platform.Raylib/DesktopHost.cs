@@ -214,6 +214,7 @@ public sealed class DesktopHost
         var frames = 0L;
         var heapReleased = false;
         var leftovers = new HeapLeftovers();
+        var wereAllUp = false;
         var running = Stopwatch.StartNew();
         while (!Rl.WindowShouldClose() && !world.Device.QuitRequested && !closeRequests.Requested)
         {
@@ -259,9 +260,11 @@ public sealed class DesktopHost
             }
 
             // The first scene's pictures may still be painting behind its cover: their buffers are
-            // given back once they are all up; so are the textures of screens left, once the new one's are.
+            // given back once they are all up; so are a new screen's and the textures of screens left, once its own are.
+            // A frame after the last of them went up, so that the collection and those uploads are not one long frame.
             heapReleased &= !renderer.TakeReleased();
-            if (!heapReleased && renderer.PicturesBeingPainted == 0)
+            var allUp = renderer.PicturesBeingPainted == 0;
+            if (!heapReleased && allUp && wereAllUp)
             {
                 heapReleased = true;
                 HeapRelease.AfterScreenIsUp(Log);
@@ -271,6 +274,8 @@ public sealed class DesktopHost
             {
                 leftovers.Look(Log);
             }
+
+            wereAllUp = allUp;
 
             pacer.Wait();
             Rl.PollInputEvents();

@@ -46,7 +46,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
-    /// <summary>Whether pictures of screens left a while ago were let go of since last asked.</summary>
+    /// <summary>Whether pictures of screens left a while ago were let go of, or a new screen's painted behind its cover, since last asked.</summary>
     public bool TakeReleased() => textures.TakeReleased();
 
     /// <summary>Pictures being painted on workers behind a cover; the scene's fade waits until none are left.</summary>

@@ -39,6 +39,9 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Sprite> stale = new();
     private readonly List<Staged> staged = new();
     private readonly Dictionary<Sprite, int> finest = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The pictures of their own are painted at about twice the size they are shown at, never much more.</summary>
+    private const int MostSkipped = 1;
     private long frame;
     private bool releasedAny;
     private float scale = 1f;
@@ -162,6 +165,7 @@ internal sealed class TextureCache : IDisposable
         if (hidden.Count > 0)
         {
             StartPainting(WithFamilies(hidden));
+            releasedAny = true;
 
             // A new screen arriving behind a cover: the pictures of screens left a while ago go.
             ReleaseLongUnlisted();
@@ -206,11 +210,19 @@ internal sealed class TextureCache : IDisposable
         return onCard && level < region.Skipped;
     }
 
-    /// <summary>How many of its finest levels a picture goes up without: those no frame has read so far.</summary>
+    /// <summary>
+    /// How many of its finest levels a picture goes up without: those no frame has read so far, one at
+    /// most. A picture that pops in from nothing is listed tiny at first; leaving more off would have
+    /// it painted again a few times over as it grows, each time before a frame is drawn.
+    /// </summary>
     private int Skipped(Sprite sprite, int levels) =>
-        finest.TryGetValue(sprite, out var level) ? Math.Clamp(level, 0, levels - 1) : 0;
+        finest.TryGetValue(sprite, out var level) ? Math.Clamp(level, 0, Math.Min(MostSkipped, levels - 1)) : 0;
 
-    /// <summary>Whether textures were let go of since last asked: their memory can be given back once the new screen is up.</summary>
+    /// <summary>
+    /// Whether textures were let go of, or pictures painted behind a cover, since last asked: their
+    /// memory, and the painted buffers' garbage, can be given back once the new screen is up, still
+    /// under its cover. Left for later, it was collected on the screen shown, in a frame of its own.
+    /// </summary>
     public bool TakeReleased()
     {
         var released = releasedAny;
