@@ -19,8 +19,11 @@ internal static partial class MallocArenas
     private const int Arenas = 2;
     private const int MmapThresholdOption = -3;
 
-    /// <summary>glibc's own starting bound, kept fixed.</summary>
-    private const int OwnPagesFrom = 128 * 1024;
+    /// <summary>
+    /// Textures and painted buffers are larger; glibc's own starting bound (128 KB) measured no less
+    /// memory on the tour and put the renderer's smaller passing blocks on fresh pages too.
+    /// </summary>
+    private const int OwnPagesFrom = 1 << 20;
 
     /// <summary>Before any worker starts: arenas made earlier stay.</summary>
     public static void Limit(Log log)
