@@ -250,9 +250,13 @@ public sealed class PauseTests
         var made = FieldLook(host);
         Assert.Contains(how == PausedByAHit.LastLifeLost ? "Goo" : "VanishEffect", made);
 
-        // Longer than any of them lives.
+        // The bang's own blast is heard as it strikes; no squashed insect's pop comes while the pause lasts.
+        var pops = LevelRig.Played(host, BoosterRig.BangSound);
+
+        // Longer than any of them lives; the droplets' pop waits with them.
         host.RunSeconds(3.5f);
         Assert.Equal(made, FieldLook(host));
+        Assert.Equal(pops, LevelRig.Played(host, BoosterRig.BangSound));
         if (how == PausedByAHit.BangWins)
         {
             return;
@@ -265,6 +269,7 @@ public sealed class PauseTests
         Assert.NotEqual(made, FieldLook(host));
         Assert.True(squashed!.IsAlive, "the squashed insect left early");
         Assert.True(host.RunUntil(() => burst.Particles.Count > 0, 2f), "the droplets never burst");
+        Assert.Equal(pops + 1, LevelRig.Played(host, BoosterRig.BangSound));
         Assert.True(host.RunUntil(() => !squashed.IsAlive, 1f), "the squashed insect stayed");
     }
 
