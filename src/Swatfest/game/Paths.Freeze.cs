@@ -69,7 +69,7 @@ public sealed partial class Paths
     }
 
     /// <summary>Holds what came onto the field after the freeze in the frame it began, as the freeze held the rest.</summary>
-    public void HoldLateComers()
+    private void HoldLateComers()
     {
         if (IsFrozen)
         {
