@@ -111,6 +111,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
 
         Rl.EndScissorMode();
+        ShadeMargins(view, list.MarginShade);
         Rl.EndBlendMode();
 
         // raylib's EndDrawing would swap at once, holding the main thread until the frame is rasterised.
@@ -201,6 +202,25 @@ internal sealed class DrawListRenderer : IDisposable
         Margin(0, below, width, height - below, width, height);
         Margin(0, view.Y, view.X, view.Height, width, height);
         Margin(right, view.Y, width - right, view.Height, width, height);
+    }
+
+    /// <summary>What veils the view (a dialog's dimming) veils the bars beside it too, so the view does not sit between bright bars.</summary>
+    private static void ShadeMargins(ViewRect view, Core.Color shade)
+    {
+        if (shade.A <= 0f)
+        {
+            return;
+        }
+
+        var tint = Premultiply.Tint(shade);
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var below = view.Y + view.Height;
+        var right = view.X + view.Width;
+        Rl.DrawRectangle(0, 0, width, view.Y, tint);
+        Rl.DrawRectangle(0, below, width, height - below, tint);
+        Rl.DrawRectangle(0, view.Y, view.X, view.Height, tint);
+        Rl.DrawRectangle(right, view.Y, width - right, view.Height, tint);
     }
 
     /// <summary>
