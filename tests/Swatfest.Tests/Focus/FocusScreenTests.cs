@@ -16,20 +16,20 @@ namespace Swatfest.Tests.Focus;
 public sealed class FocusScreenTests
 {
     // Places that are more than a scene: a screen in a state, or a dialog open over it.
-    private const string EndlessPaused = "EndlessRun, paused by P";
-    private const string EndlessLeaving = "EndlessRun, back key";
-    private const string GameOver = "EndlessRun, game over";
-    private const string MissionsToClaim = "Missions, two to claim";
-    private const string Statistics = "Missions, statistics page";
-    private const string Won = "Game, won";
-    private const string NoLivesNoHearts = "Game, no lives, no heart booster";
-    private const string NoLivesTwoHearts = "Game, no lives, two heart boosters";
-    private const string NoTime = "Game, out of time";
-    private const string BreakCard = "Game, break card";
-    private const string Locked = "Levels, locked level tapped";
-    private const string NoticeOnMain = "Main, link notice";
+    internal const string EndlessPaused = "EndlessRun, paused by P";
+    internal const string EndlessLeaving = "EndlessRun, back key";
+    internal const string GameOver = "EndlessRun, game over";
+    internal const string MissionsToClaim = "Missions, two to claim";
+    internal const string Statistics = "Missions, statistics page";
+    internal const string Won = "Game, won";
+    internal const string NoLivesNoHearts = "Game, no lives, no heart booster";
+    internal const string NoLivesTwoHearts = "Game, no lives, two heart boosters";
+    internal const string NoTime = "Game, out of time";
+    internal const string BreakCard = "Game, break card";
+    internal const string Locked = "Levels, locked level tapped";
+    internal const string NoticeOnMain = "Main, link notice";
 
-    private static HeadlessHost At(string place) => place switch
+    internal static HeadlessHost At(string place) => place switch
     {
         EndlessPaused => InRun("p"),
         EndlessLeaving => InRun("esc"),

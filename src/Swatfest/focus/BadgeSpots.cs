@@ -1,0 +1,243 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Swatfest.Platform.Core;
+using Swatfest.Platform.Drawing;
+using Swatfest.Platform.UI;
+
+namespace Norvale.Swatfest.Game;
+
+/// <summary>
+/// Where the prompt badges go: beside their control, just outside the focus ring, on the first side that
+/// covers no words, no control and nothing of a control's own group (a level's stars, a mission's bar),
+/// and stays on the screen. A small button (CLAIM, NEXT) or a level with its stars under it keeps what it
+/// shows; panels and backgrounds behind the control may be covered, and what lies under an open dialog's
+/// backdrop does not count. When every side is taken the badge goes where it covers least.
+/// </summary>
+internal sealed class BadgeSpots
+{
+    /// <summary>Reference pixels from a control's edge to its badge: the ring's margin, its breathing and its brackets' stroke.</summary>
+    public const float Gap = FocusRing.Margin + 11f;
+
+    // DejaVu Sans Bold's letters, capitals included, are at most about this share of the font size (a line's height) wide on average.
+    private const float LetterWidth = 0.72f;
+
+    private readonly List<(Box Box, DrawKey Key, bool Content)> graphics = new();
+    private readonly List<Box> taken = new();
+    private readonly HashSet<Transform> groups = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Reads the screen as the badges' canvas sees it: every graphic drawn under it, in that canvas's reference pixels.</summary>
+    public void Begin(World world, Transform space, Transform ring)
+    {
+        graphics.Clear();
+        taken.Clear();
+        groups.Clear();
+        foreach (var control in Controls(world))
+        {
+            if (control.Transform.Parent is { } parent)
+            {
+                groups.Add(parent);
+            }
+        }
+
+        foreach (var graphic in world.FindComponents<UIGraphic>())
+        {
+            var rect = graphic.GetComponent<UIRect>();
+            if (rect == null || !Shows(graphic) || graphic.Transform.IsChildOf(space) || graphic.Transform.IsChildOf(ring))
+            {
+                continue;
+            }
+
+            var box = graphic is UIText text ? Ink(text, rect, space) : Box.Of(rect, space);
+            graphics.Add((box, world.DrawOrder.KeyOf(graphic.SceneObject), IsContent(graphic)));
+        }
+    }
+
+    /// <summary>Keeps a later badge off this area (the focus ring round the focused control).</summary>
+    public void Take(UIRect control, Transform space, float grow)
+    {
+        var box = Box.Of(control, space);
+        taken.Add(new Box(box.MinX - grow, box.MinY - grow, box.MaxX + grow, box.MaxY + grow));
+    }
+
+    /// <summary>The badge's centre beside <paramref name="control"/>, in the badges' canvas's reference pixels.</summary>
+    /// <param name="hud">A round HUD button, whose badge sits at its side first; else under it first.</param>
+    /// <param name="room">The canvas's size: a badge never leaves the screen.</param>
+    public Vector2 Place(UIRect control, Transform space, Vector2 size, bool hud, Vector2 room)
+    {
+        var c = Box.Of(control, space);
+        var middle = new Vector2((c.MinX + c.MaxX) / 2f, (c.MinY + c.MaxY) / 2f);
+        var low = c.MinY - Gap - size.Y / 2f;
+        var high = c.MaxY + Gap + size.Y / 2f;
+        var flushLeft = c.MinX + size.X / 2f;
+        var flushRight = c.MaxX - size.X / 2f;
+        var right = new Vector2(c.MaxX + Gap + size.X / 2f, middle.Y);
+        var left = new Vector2(c.MinX - Gap - size.X / 2f, middle.Y);
+
+        // Under the middle reads best; a side, or under one end of the control, clears a neighbour below.
+        ReadOnlySpan<Vector2> sides = hud
+            ? [left, right, new(middle.X, low), new(middle.X, high)]
+            : [new(middle.X, low), right, left, new(flushLeft, low), new(flushRight, low), new(middle.X, high), new(flushLeft, high), new(flushRight, high)];
+        Vector2? best = null;
+        var least = float.MaxValue;
+        foreach (var at in sides)
+        {
+            var spot = Box.Around(at, size);
+            if (spot.MinX < 0f || spot.MinY < 0f || spot.MaxX > room.X || spot.MaxY > room.Y)
+            {
+                continue;
+            }
+
+            var covered = Covered(spot, c);
+            if (covered < least)
+            {
+                best = at;
+                least = covered;
+            }
+
+            if (covered == 0f)
+            {
+                break;
+            }
+        }
+
+        var placed = best ?? new Vector2(Math.Clamp(middle.X, size.X / 2f, room.X - size.X / 2f), Math.Clamp(low, size.Y / 2f, room.Y - size.Y / 2f));
+        taken.Add(Box.Around(placed, size));
+        return placed;
+    }
+
+    /// <summary>How much of what the player reads the spot would hide.</summary>
+    private float Covered(Box spot, Box control)
+    {
+        // What lies behind both the control and the spot is their background, and what it hides does not show.
+        var floor = default(DrawKey);
+        var floored = false;
+        foreach (var (box, key, _) in graphics)
+        {
+            if (box.Contains(control) && box.Contains(spot) && (!floored || key > floor))
+            {
+                floor = key;
+                floored = true;
+            }
+        }
+
+        var covered = 0f;
+        foreach (var (box, key, content) in graphics)
+        {
+            if (content && (!floored || key > floor) && !box.Contains(control))
+            {
+                covered += spot.Overlap(box);
+            }
+        }
+
+        foreach (var box in taken)
+        {
+            covered += spot.Overlap(box);
+        }
+
+        return covered;
+    }
+
+    private static IEnumerable<Component> Controls(World world)
+    {
+        foreach (var button in world.FindComponents<Button>())
+        {
+            yield return button;
+        }
+
+        foreach (var slider in world.FindComponents<Slider>())
+        {
+            yield return slider;
+        }
+    }
+
+    /// <summary>
+    /// Words, a control's own pictures, and the small pictures of a control's group (a level's stars, a
+    /// mission's icon and bar); not a panel or a row that others lie on, nor the map's path and meadows.
+    /// </summary>
+    private bool IsContent(UIGraphic graphic)
+    {
+        if (graphic is UIText || graphic.GetComponent<Button>() != null || graphic.GetComponent<Slider>() != null)
+        {
+            return true;
+        }
+
+        foreach (var child in graphic.Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<UIGraphic>() != null)
+            {
+                return false;
+            }
+        }
+
+        for (var at = graphic.Transform.Parent; at != null; at = at.Parent)
+        {
+            if (groups.Contains(at))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Shows(UIGraphic graphic) => graphic.IsActiveAndEnabled && graphic.EffectiveColor().A > 0.02f && graphic switch
+    {
+        UIText text => !string.IsNullOrWhiteSpace(text.text),
+        UIImage image => image.sprite != null || graphic.color.A > 0.02f,
+        _ => true,
+    };
+
+    /// <summary>The part of a text's rectangle its letters fill: a label's box is often far wider than its words.</summary>
+    private static Box Ink(UIText text, UIRect rect, Transform space)
+    {
+        var min = rect.LocalMin;
+        var max = rect.LocalMax;
+        if (!text.wrap && !text.text.Contains('\n', StringComparison.Ordinal))
+        {
+            var width = MathF.Min(max.X - min.X, text.text.Length * text.fontSize * LetterWidth);
+            var height = MathF.Min(max.Y - min.Y, text.fontSize);
+            var left = text.alignment switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => max.X - width,
+                _ => (min.X + max.X - width) / 2f,
+            };
+            var bottom = (min.Y + max.Y - height) / 2f;
+            min = new Vector2(left, bottom);
+            max = new Vector2(left + width, bottom + height);
+        }
+
+        return Box.Of(rect.Transform, min, max, space);
+    }
+
+    /// <summary>An upright rectangle in the badges' canvas.</summary>
+    private readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
+    {
+        public static Box Of(UIRect rect, Transform space) => Of(rect.Transform, rect.LocalMin, rect.LocalMax, space);
+
+        public static Box Of(Transform owner, Vector2 min, Vector2 max, Transform space)
+        {
+            var box = new Box(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (var corner in new[] { min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y) })
+            {
+                var p = space.InverseTransformPoint(owner.TransformPoint(new Vector3(corner, 0f)));
+                box = new Box(MathF.Min(box.MinX, p.X), MathF.Min(box.MinY, p.Y), MathF.Max(box.MaxX, p.X), MathF.Max(box.MaxY, p.Y));
+            }
+
+            return box;
+        }
+
+        public static Box Around(Vector2 centre, Vector2 size) =>
+            new(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);
+
+        public bool Contains(Box other) => MinX <= other.MinX && MinY <= other.MinY && MaxX >= other.MaxX && MaxY >= other.MaxY;
+
+        public float Overlap(Box other)
+        {
+            var w = MathF.Min(MaxX, other.MaxX) - MathF.Max(MinX, other.MinX);
+            var h = MathF.Min(MaxY, other.MaxY) - MathF.Max(MinY, other.MinY);
+            return w > 0f && h > 0f ? w * h : 0f;
+        }
+    }
+}
