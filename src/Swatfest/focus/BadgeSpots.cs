@@ -22,8 +22,20 @@ internal sealed class BadgeSpots
     // DejaVu Sans Bold's letters, capitals included, are at most about this share of the font size (a line's height) wide on average.
     private const float LetterWidth = 0.72f;
 
+    /// <summary>How far a badge flush with the screen's edge may stray past it through rounding.</summary>
+    private const float Edge = 0.5f;
+
+    /// <summary>Reference pixels a badge keeps from what it must not cover, so that it does not touch it either.</summary>
+    private const float Clearance = 3f;
+
+    /// <summary>Reference pixels between the spots tried along an edge.</summary>
+    private const float Slide = 12f;
+
     private readonly List<(Box Box, DrawKey Key, bool Content)> graphics = new();
     private readonly List<Box> taken = new();
+    private readonly List<Vector2> spots = new();
+    private Box ring;
+    private UIRect? ringOwner;
     private readonly HashSet<Transform> groups = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Reads the screen as the badges' canvas sees it: every graphic drawn under it, in that canvas's reference pixels.</summary>
@@ -32,6 +44,7 @@ internal sealed class BadgeSpots
         graphics.Clear();
         taken.Clear();
         groups.Clear();
+        ringOwner = null;
         foreach (var control in Controls(world))
         {
             if (control.Transform.Parent is { } parent)
@@ -53,11 +66,12 @@ internal sealed class BadgeSpots
         }
     }
 
-    /// <summary>Keeps a later badge off this area (the focus ring round the focused control).</summary>
-    public void Take(UIRect control, Transform space, float grow)
+    /// <summary>Keeps the other badges off the focus ring round the focused control.</summary>
+    public void TakeRing(UIRect control, Transform space)
     {
         var box = Box.Of(control, space);
-        taken.Add(new Box(box.MinX - grow, box.MinY - grow, box.MaxX + grow, box.MaxY + grow));
+        ring = new Box(box.MinX - Gap, box.MinY - Gap, box.MaxX + Gap, box.MaxY + Gap);
+        ringOwner = control;
     }
 
     /// <summary>The badge's centre beside <paramref name="control"/>, in the badges' canvas's reference pixels.</summary>
@@ -66,29 +80,18 @@ internal sealed class BadgeSpots
     public Vector2 Place(UIRect control, Transform space, Vector2 size, bool hud, Vector2 room)
     {
         var c = Box.Of(control, space);
-        var middle = new Vector2((c.MinX + c.MaxX) / 2f, (c.MinY + c.MaxY) / 2f);
-        var low = c.MinY - Gap - size.Y / 2f;
-        var high = c.MaxY + Gap + size.Y / 2f;
-        var flushLeft = c.MinX + size.X / 2f;
-        var flushRight = c.MaxX - size.X / 2f;
-        var right = new Vector2(c.MaxX + Gap + size.X / 2f, middle.Y);
-        var left = new Vector2(c.MinX - Gap - size.X / 2f, middle.Y);
-
-        // Under the middle reads best; a side, or under one end of the control, clears a neighbour below.
-        ReadOnlySpan<Vector2> sides = hud
-            ? [left, right, new(middle.X, low), new(middle.X, high)]
-            : [new(middle.X, low), right, left, new(flushLeft, low), new(flushRight, low), new(middle.X, high), new(flushLeft, high), new(flushRight, high)];
+        Spots(c, size, hud);
         Vector2? best = null;
         var least = float.MaxValue;
-        foreach (var at in sides)
+        foreach (var at in spots)
         {
             var spot = Box.Around(at, size);
-            if (spot.MinX < 0f || spot.MinY < 0f || spot.MaxX > room.X || spot.MaxY > room.Y)
+            if (spot.MinX < -Edge || spot.MinY < -Edge || spot.MaxX > room.X + Edge || spot.MaxY > room.Y + Edge)
             {
                 continue;
             }
 
-            var covered = Covered(spot, c);
+            var covered = Covered(spot.Grown(Clearance), c) + (control == ringOwner ? 0f : spot.Overlap(ring));
             if (covered < least)
             {
                 best = at;
@@ -101,9 +104,65 @@ internal sealed class BadgeSpots
             }
         }
 
-        var placed = best ?? new Vector2(Math.Clamp(middle.X, size.X / 2f, room.X - size.X / 2f), Math.Clamp(low, size.Y / 2f, room.Y - size.Y / 2f));
+        var placed = best ?? new Vector2(Math.Clamp((c.MinX + c.MaxX) / 2f, size.X / 2f, room.X - size.X / 2f), Math.Clamp(c.MinY - Gap - (size.Y / 2f), size.Y / 2f, room.Y - size.Y / 2f));
         taken.Add(Box.Around(placed, size));
         return placed;
+    }
+
+    /// <summary>
+    /// The places to try, best first: under the control's middle (or a HUD button's side), then along its
+    /// bottom edge, and its sides; then hugging its sides inside the ring's margin, where the screen's edge
+    /// leaves no room beyond; then on the control's own plain background, clear of its words and parts; last,
+    /// over it.
+    /// </summary>
+    private void Spots(Box c, Vector2 size, bool hud)
+    {
+        spots.Clear();
+        var middle = new Vector2((c.MinX + c.MaxX) / 2f, (c.MinY + c.MaxY) / 2f);
+        var low = c.MinY - Gap - (size.Y / 2f);
+        var high = c.MaxY + Gap + (size.Y / 2f);
+        var right = new Vector2(c.MaxX + Gap + (size.X / 2f), middle.Y);
+        var left = new Vector2(c.MinX - Gap - (size.X / 2f), middle.Y);
+        if (hud)
+        {
+            spots.Add(left);
+            spots.Add(right);
+            Along(c, size, low);
+            Along(c, size, high);
+        }
+        else
+        {
+            Along(c, size, low);
+            spots.Add(right);
+            spots.Add(left);
+        }
+
+        spots.Add(new Vector2(c.MaxX + (size.X / 2f), middle.Y));
+        spots.Add(new Vector2(c.MinX - (size.X / 2f), middle.Y));
+        if (!hud)
+        {
+            if (c.MaxY - c.MinY >= size.Y)
+            {
+                Along(c, size, middle.Y);
+            }
+
+            // Over the control reads as the badge of the one above it: only when nothing else is left.
+            Along(c, size, high);
+        }
+    }
+
+    /// <summary>Spots at one height from the control's middle out to its two ends, nearest the middle first.</summary>
+    private void Along(Box c, Vector2 size, float y)
+    {
+        var middle = (c.MinX + c.MaxX) / 2f;
+        var reach = MathF.Max(0f, ((c.MaxX - c.MinX) / 2f) - (size.X / 2f));
+        spots.Add(new Vector2(middle, y));
+        for (var d = Slide; reach > 0f && d < reach + Slide; d += Slide)
+        {
+            var step = MathF.Min(d, reach);
+            spots.Add(new Vector2(middle - step, y));
+            spots.Add(new Vector2(middle + step, y));
+        }
     }
 
     /// <summary>How much of what the player reads the spot would hide.</summary>
@@ -230,6 +289,8 @@ internal sealed class BadgeSpots
 
         public static Box Around(Vector2 centre, Vector2 size) =>
             new(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);
+
+        public Box Grown(float by) => new(MinX - by, MinY - by, MaxX + by, MaxY + by);
 
         public bool Contains(Box other) => MinX <= other.MinX && MinY <= other.MinY && MaxX >= other.MaxX && MaxY >= other.MaxY;
 

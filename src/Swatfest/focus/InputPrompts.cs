@@ -76,7 +76,7 @@ public sealed class InputPrompts : Component
         spots.Begin(World, Transform, ring?.Transform ?? Transform);
         if (World.Focus.Visible && World.Focus.Current?.GetComponent<UIRect>() is { } focused)
         {
-            spots.Take(focused, Transform, BadgeSpots.Gap);
+            spots.TakeRing(focused, Transform);
         }
     }
 

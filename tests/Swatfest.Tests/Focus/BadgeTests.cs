@@ -59,12 +59,12 @@ public sealed class BadgeTests
     private static string PathOf(Transform t) => t.Parent == null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
 
     /// <summary>
-    /// What a badge must leave in sight: every control the focus could reach, the prompted control, and what
-    /// the prompted control's group shows beside it (a level's number and stars, a mission's icon, words and bar).
+    /// What a badge must leave in sight: every other control the focus could reach, and what the prompted
+    /// control and its group show (its label; a level's number and stars; a mission's icon, words and bar).
     /// </summary>
     private static IEnumerable<(string Name, Box Box)> MustShow(HeadlessHost host, Component control)
     {
-        foreach (var c in host.World.Focus.Candidates().Append(control).Distinct())
+        foreach (var c in host.World.Focus.Candidates().Where(c => c != control))
         {
             yield return (PathOf(c.Transform), Box.Of(c.GetComponent<UIRect>()!));
         }
@@ -129,6 +129,7 @@ public sealed class BadgeTests
     [InlineData(SceneNames.Settings, "tab down down down")]
     [InlineData(SceneNames.Settings, "tab shift+tab")]
     [InlineData(OptionsPage.SceneName, "tab")]
+    [InlineData(OptionsPage.SceneName, "tab down down down")]
     [InlineData(SceneNames.About, "tab")]
     [InlineData(SceneNames.HowToPlay, "tab")]
     [InlineData(SceneNames.Endless, "tab down")]
@@ -155,7 +156,7 @@ public sealed class BadgeTests
 
         var prompts = host.World.FindComponent<InputPrompts>()!;
         Assert.NotEmpty(prompts.Shown);
-        var screen = new Box(0f, 0f, host.World.Screen.Width, host.World.Screen.Height);
+        var screen = new Box(-0.5f, -0.5f, host.World.Screen.Width + 0.5f, host.World.Screen.Height + 0.5f);
         var placed = new List<(string Name, Box Box)>();
         for (var i = 0; i < prompts.Shown.Count; i++)
         {
@@ -164,6 +165,8 @@ public sealed class BadgeTests
             var low = host.WorldToScreen(new Vector3(badge.MinX, badge.MinY, 0f));
             var high = host.WorldToScreen(new Vector3(badge.MaxX, badge.MaxY, 0f));
             Assert.True(screen.Contains(new Box(low.X, low.Y, high.X, high.Y)), $"{glyph} on {control.SceneObject.Name} leaves the screen");
+            var own = Box.Of(control.GetComponent<UIRect>()!);
+            Assert.True(!badge.Overlaps(own) || own.Contains(badge), $"{glyph} on {PathOf(control.Transform)} hangs over its edge");
             foreach (var (name, box) in MustShow(host, control).Concat(placed))
             {
                 Assert.False(badge.Overlaps(box), $"{glyph} on {PathOf(control.Transform)} covers {name}");
