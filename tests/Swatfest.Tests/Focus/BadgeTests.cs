@@ -3,12 +3,12 @@ using System.Linq;
 using System.Numerics;
 using Norvale.Swatfest.Game;
 using Norvale.Swatfest.Utility;
+using SkiaSharp;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.Hosting;
 using Swatfest.Platform.UI;
 using Swatfest.Tests.Game;
 using Swatfest.Tests.Map;
-using SkiaSharp;
 using Xunit;
 using static Swatfest.Tests.Focus.FocusScreenTests;
 
