@@ -277,15 +277,19 @@ internal sealed class BadgeSpots
 
         public static Box Of(Transform owner, Vector2 min, Vector2 max, Transform space)
         {
-            var box = new Box(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-            foreach (var corner in new[] { min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y) })
-            {
-                var p = space.InverseTransformPoint(owner.TransformPoint(new Vector3(corner, 0f)));
-                box = new Box(MathF.Min(box.MinX, p.X), MathF.Min(box.MinY, p.Y), MathF.Max(box.MaxX, p.X), MathF.Max(box.MaxY, p.Y));
-            }
-
-            return box;
+            var a = Local(owner, space, min.X, min.Y);
+            var b = Local(owner, space, min.X, max.Y);
+            var c = Local(owner, space, max.X, max.Y);
+            var d = Local(owner, space, max.X, min.Y);
+            return new Box(
+                MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+                MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+                MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+                MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
         }
+
+        private static Vector3 Local(Transform owner, Transform space, float x, float y) =>
+            space.InverseTransformPoint(owner.TransformPoint(new Vector3(x, y, 0f)));
 
         public static Box Around(Vector2 centre, Vector2 size) =>
             new(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);

@@ -28,6 +28,17 @@ public sealed class InputPrompts : Component
     [NotCloned]
     private readonly BadgeSpots spots = new();
 
+    // Where the badges were last placed for: reading the whole screen again is only needed when a control
+    // moves or the prompts change, and now and then for what moves around them.
+    [NotCloned]
+    private readonly List<(Component Control, string Glyph, Vector3 Low, Vector3 High)> placedFor = new();
+
+    [NotCloned]
+    private long placedFrame = -RefreshFrames;
+
+    /// <summary>Frames after which the badges are placed again though their controls stood still.</summary>
+    private const int RefreshFrames = 20;
+
     /// <summary>The badge widths in reference pixels: one letter, up to three, more.</summary>
     public static readonly int[] Widths = { 38, 70, 100 };
 
@@ -45,7 +56,12 @@ public sealed class InputPrompts : Component
             Collect(device == InputDevice.Gamepad);
         }
 
-        var placing = false;
+        var place = Moved();
+        if (place)
+        {
+            Begin();
+        }
+
         for (var i = 0; i < badges.Length; i++)
         {
             var badge = badges[i];
@@ -56,20 +72,47 @@ public sealed class InputPrompts : Component
 
             var show = i < wanted.Count;
             badge.SceneObject.SetActive(show);
-            if (show)
+            if (show && place)
             {
-                if (!placing)
-                {
-                    placing = true;
-                    Begin();
-                }
-
                 Place(badge, wanted[i].Control, wanted[i].Glyph, wanted[i].Below);
             }
         }
     }
 
-    /// <summary>Reads the screen once a frame for the badges, keeping every badge off the focus ring.</summary>
+    /// <summary>Whether the badges need placing: other prompts, a control moved, or a while since the last time.</summary>
+    private bool Moved()
+    {
+        var frame = World.Time.FrameCount;
+        var moved = wanted.Count != placedFor.Count || frame - placedFrame >= RefreshFrames;
+        for (var i = 0; i < wanted.Count && !moved; i++)
+        {
+            var (low, high) = Extent(wanted[i].Control);
+            moved = placedFor[i] != (wanted[i].Control, wanted[i].Glyph, low, high);
+        }
+
+        if (!moved)
+        {
+            return false;
+        }
+
+        placedFor.Clear();
+        foreach (var (control, glyph, _) in wanted)
+        {
+            var (low, high) = Extent(control);
+            placedFor.Add((control, glyph, low, high));
+        }
+
+        placedFrame = frame;
+        return wanted.Count > 0;
+    }
+
+    private static (Vector3 Low, Vector3 High) Extent(Component control)
+    {
+        var rect = control.GetComponent<UIRect>();
+        return rect == null ? default : (rect.Transform.TransformPoint(new Vector3(rect.LocalMin, 0f)), rect.Transform.TransformPoint(new Vector3(rect.LocalMax, 0f)));
+    }
+
+    /// <summary>Reads the screen for the badges, keeping every badge off the focus ring.</summary>
     private void Begin()
     {
         var ring = World.FindComponent<FocusRing>();
