@@ -8,15 +8,16 @@ using Swatfest.Platform.UI;
 namespace Norvale.Swatfest.Game;
 
 /// <summary>
-/// Where the prompt badges go: beside their control, just outside the focus ring, on the first side that
+/// Where the prompt badges go: beside their control, just outside the focus ring, at the first place that
 /// covers no words, no control and nothing of a control's own group (a level's stars, a mission's bar),
-/// and stays on the screen. A small button (CLAIM, NEXT) or a level with its stars under it keeps what it
-/// shows; panels and backgrounds behind the control may be covered, and what lies under an open dialog's
-/// backdrop does not count. When every side is taken the badge goes where it covers least.
+/// and stays on the screen; where the screen's edge leaves no room outside, inside the ring's margin or on
+/// the control's own plain background. A small button (CLAIM, NEXT) or a level with its stars under it
+/// keeps what it shows; panels and backgrounds behind the control may be covered, and what lies under an
+/// open dialog's backdrop does not count. When every place is taken the badge goes where it covers least.
 /// </summary>
 internal sealed class BadgeSpots
 {
-    /// <summary>Reference pixels from a control's edge to its badge: the ring's margin, its breathing and its brackets' stroke.</summary>
+    /// <summary>Reference pixels from a control's edge to its badge: the ring's margin and breathing, and a little air.</summary>
     public const float Gap = FocusRing.Margin + 11f;
 
     // DejaVu Sans Bold's letters, capitals included, are at most about this share of the font size (a line's height) wide on average.
