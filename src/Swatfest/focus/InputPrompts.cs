@@ -10,9 +10,9 @@ namespace Norvale.Swatfest.Game;
 /// <summary>
 /// Shows which key or gamepad button presses what, following what the player used last: a gamepad's
 /// glyphs (A on the focused button, B on BACK, Start on the pause button, the shoulders on the boosters),
-/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. A badge sits outside its
-/// control and its focus ring, under a menu or dialog button and beside a round HUD button when there is
-/// room there, never over a word, a control or a level's stars. Lives for the whole run beside the focus ring.
+/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. A badge sits beside its control,
+/// beyond the focus ring where there is room (under a menu or dialog button, beside a round HUD button),
+/// and never over a word, a control or a level's stars. Lives for the whole run beside the focus ring.
 /// </summary>
 public sealed class InputPrompts : Component
 {
