@@ -328,7 +328,7 @@ public sealed class FocusScreenTests
     [InlineData("click:SettingsButton@Settings esc@Main tab", "SettingsButton")]
     [InlineData("tab down down down down enter@Settings down down down enter@Options esc@Settings", "OptionsButton")]
     [InlineData("tab down down down down enter@Settings down down down enter@Options shift+tab enter@Settings", "OptionsButton")]
-    [InlineData("tab tab enter@Endless down enter@EndlessRun esc enter@Endless", "DailyButton")]
+    [InlineData("tab tab enter@Endless down enter@EndlessRun esc@Endless", "DailyButton")]
     [InlineData("tab down down down down enter@Settings shift+tab enter@Main enter@Settings", "MusicRow")]
     [InlineData("tab down down down down enter@Settings down down down esc@Main enter@Settings", "MusicRow")]
     public void BackOnAScreenTheFocusStartsOnTheButtonItWasLeftBy(string steps, string reached)
