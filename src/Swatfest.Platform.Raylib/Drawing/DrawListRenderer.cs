@@ -85,7 +85,14 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        for (var i = 0; i < items.Count; i++)
+        var coverOnly = firstFrame && IsPlainCoverOnTop(items, hiddenBelow);
+        if (coverOnly)
+        {
+            // The clear stays inside the scissor: the view alone takes the cover's colour.
+            Rl.ClearBackground(Premultiply.Tint(items[hiddenBelow].Color));
+        }
+
+        for (var i = coverOnly ? items.Count : 0; i < items.Count; i++)
         {
             var item = items[i];
             if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
@@ -175,6 +182,14 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    /// <summary>
+    /// Whether the first frame shows nothing but the scene loader's cover, a plain colour over the
+    /// whole view: filled as a clear, the window's first frame waits for none of the shaders the
+    /// software rasteriser compiles at its first draw (some 10 ms); the next frame draws it as usual.
+    /// </summary>
+    private static bool IsPlainCoverOnTop(IReadOnlyList<DrawItem> items, int coverIndex) =>
+        coverIndex > 0 && coverIndex == items.Count - 1 && items[coverIndex].Sprite == null;
 
     /// <summary>The last item that hides the whole view, or 0.</summary>
     private int CoverIndex(IReadOnlyList<DrawItem> items, ViewRect view, in ViewProjection projection)
