@@ -39,6 +39,11 @@ internal sealed class BadgeSpots
     private UIRect? ringOwner;
     private readonly HashSet<Transform> groups = new(ReferenceEqualityComparer.Instance);
 
+    // Kept from one look over the screen to the next, so that a look leaves no garbage.
+    private readonly List<Button> buttons = new();
+    private readonly List<Slider> sliders = new();
+    private readonly List<UIGraphic> shown = new();
+
     /// <summary>Reads the screen as the badges' canvas sees it: every graphic drawn under it, in that canvas's reference pixels.</summary>
     public void Begin(World world, Transform space, Transform ring)
     {
@@ -46,15 +51,20 @@ internal sealed class BadgeSpots
         taken.Clear();
         groups.Clear();
         ringOwner = null;
-        foreach (var control in Controls(world))
+        world.FindComponents(buttons);
+        world.FindComponents(sliders);
+        foreach (var button in buttons)
         {
-            if (control.Transform.Parent is { } parent)
-            {
-                groups.Add(parent);
-            }
+            AddGroup(button);
         }
 
-        foreach (var graphic in world.FindComponents<UIGraphic>())
+        foreach (var slider in sliders)
+        {
+            AddGroup(slider);
+        }
+
+        world.FindComponents(shown);
+        foreach (var graphic in shown)
         {
             var rect = graphic.GetComponent<UIRect>();
             if (rect == null || !Shows(graphic) || graphic.Transform.IsChildOf(space) || graphic.Transform.IsChildOf(ring))
@@ -198,16 +208,11 @@ internal sealed class BadgeSpots
         return covered;
     }
 
-    private static IEnumerable<Component> Controls(World world)
+    private void AddGroup(Component control)
     {
-        foreach (var button in world.FindComponents<Button>())
+        if (control.Transform.Parent is { } parent)
         {
-            yield return button;
-        }
-
-        foreach (var slider in world.FindComponents<Slider>())
-        {
-            yield return slider;
+            groups.Add(parent);
         }
     }
 
@@ -222,9 +227,10 @@ internal sealed class BadgeSpots
             return true;
         }
 
-        foreach (var child in graphic.Transform.Children)
+        var children = graphic.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.SceneObject.GetComponent<UIGraphic>() != null)
+            if (children[i].SceneObject.GetComponent<UIGraphic>() != null)
             {
                 return false;
             }
