@@ -88,6 +88,11 @@ internal sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (item.Kind != DrawKind.Trail && trails.Pending)
+            {
+                trails.Flush();
+            }
+
             if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
             {
                 continue;
@@ -105,11 +110,12 @@ internal sealed class DrawListRenderer : IDisposable
                     Text().Draw(item, projection);
                     break;
                 case DrawKind.Trail when item.Trail != null:
-                    trails.Draw(item.Trail, projection);
+                    trails.Add(item.Trail, projection);
                     break;
             }
         }
 
+        trails.Flush();
         Rl.EndScissorMode();
         Rl.EndBlendMode();
 
@@ -237,6 +243,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        trails.Dispose();
         textures.Dispose();
         font?.Dispose();
     }
