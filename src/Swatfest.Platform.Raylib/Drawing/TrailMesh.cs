@@ -1,0 +1,131 @@
+using System;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Swatfest.Platform.Raylib.Drawing;
+
+/// <summary>
+/// Trail strips gathered for one draw: each section's two corners once, and the triangles
+/// between them. raylib's batch took four vertices for every quad; here a strip's quads share
+/// their sections' corners, which halves the vertices the driver transforms. The triangles are
+/// the ones the batch drew, in the same order, so the picture is the same.
+/// </summary>
+internal sealed class TrailMesh
+{
+    /// <summary>Indices are 16 bits wide in rlgl's indexed draw.</summary>
+    public const int MaxVertices = ushort.MaxValue + 1;
+
+    /// <summary>
+    /// The depth raylib's batch gives its first shape of a frame: inside the 2D projection's depth
+    /// range, which the trails' vertices must also lie in not to be clipped.
+    /// </summary>
+    private const float Depth = -1f + 1f / 20000f;
+
+    private Vertex[] vertices = new Vertex[4096];
+    private ushort[] indices = new ushort[6144];
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
+
+    /// <summary>
+    /// Adds a strip through sections with corners <paramref name="left"/> and <paramref name="right"/>
+    /// (window pixels). When the 16-bit indices cannot reach all of it, <paramref name="drawGathered"/>
+    /// is called to draw and clear what is gathered, and the rest follows from the last section taken,
+    /// so the quad between the two parts is not lost.
+    /// </summary>
+    public void Add(ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, ReadOnlySpan<Raylib_cs.Color> tints, Action drawGathered)
+    {
+        while (left.Length >= 2)
+        {
+            var taken = Take(left, right, tints);
+            if (taken == left.Length)
+            {
+                return;
+            }
+
+            drawGathered();
+            Clear();
+            var from = Math.Max(taken - 1, 0);
+            left = left[from..];
+            right = right[from..];
+            tints = tints[from..];
+        }
+    }
+
+    /// <summary>As much of the strip as the indices can still reach; how many sections that was.</summary>
+    private int Take(ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, ReadOnlySpan<Raylib_cs.Color> tints)
+    {
+        var sections = Math.Min(left.Length, (MaxVertices - VertexCount) / 2);
+        if (sections < 2)
+        {
+            return 0;
+        }
+
+        Reserve(sections * 2, (sections - 1) * 6);
+        var first = VertexCount;
+        var v = VertexCount;
+        for (var i = 0; i < sections; i++)
+        {
+            vertices[v++] = new Vertex(left[i], tints[i]);
+            vertices[v++] = new Vertex(right[i], tints[i]);
+        }
+
+        // The batch's two triangles of a quad from section a to b: (aL, aR, bR) and (aL, bR, bL).
+        var n = IndexCount;
+        for (var i = 0; i + 1 < sections; i++)
+        {
+            var aLeft = (ushort)(first + i * 2);
+            var aRight = (ushort)(aLeft + 1);
+            var bLeft = (ushort)(aLeft + 2);
+            var bRight = (ushort)(aLeft + 3);
+            indices[n++] = aLeft;
+            indices[n++] = aRight;
+            indices[n++] = bRight;
+            indices[n++] = aLeft;
+            indices[n++] = bRight;
+            indices[n++] = bLeft;
+        }
+
+        VertexCount = v;
+        IndexCount = n;
+        return sections;
+    }
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+    }
+
+    private void Reserve(int moreVertices, int moreIndices)
+    {
+        if (VertexCount + moreVertices > vertices.Length)
+        {
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + moreVertices));
+        }
+
+        if (IndexCount + moreIndices > indices.Length)
+        {
+            Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + moreIndices));
+        }
+    }
+
+    /// <summary>A corner as the card reads it: position (x, y, depth) and premultiplied tint.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly struct Vertex
+    {
+        public readonly Vector3 Position;
+        public readonly Raylib_cs.Color Tint;
+
+        public Vertex(Vector2 position, Raylib_cs.Color tint)
+        {
+            Position = new Vector3(position, Depth);
+            Tint = tint;
+        }
+    }
+}
