@@ -59,7 +59,6 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
-        Present();
         var firstFrame = !drewBefore;
         drewBefore = true;
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
@@ -74,6 +73,10 @@ internal sealed class DrawListRenderer : IDisposable
 
         var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
         textures.Prepare(items, hiddenBelow);
+
+        // The trails' vertices are made while the raster threads still draw the last frame.
+        trails.Gather(items, projection);
+        Present();
         Rl.BeginDrawing();
 
         // The view's black comes from the clear and only the margins are filled: a blended
@@ -85,13 +88,17 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        var inTrails = false;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Kind != DrawKind.Trail && trails.Pending)
+            var trail = TrailDrawer.IsTrail(item);
+            if (inTrails && !trail)
             {
-                trails.Flush();
+                trails.DrawRun();
             }
+
+            inTrails = trail;
 
             if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
             {
@@ -109,13 +116,14 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.Text when !firstFrame || i >= hiddenBelow || text != null:
                     Text().Draw(item, projection);
                     break;
-                case DrawKind.Trail when item.Trail != null:
-                    trails.Add(item.Trail, projection);
-                    break;
             }
         }
 
-        trails.Flush();
+        if (inTrails)
+        {
+            trails.DrawRun();
+        }
+
         Rl.EndScissorMode();
         Rl.EndBlendMode();
 

@@ -5,51 +5,93 @@ using Raylib_cs;
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// The trails drawn one after another in a frame, sent to the card from a vertex buffer of their
-/// own in one draw (see <see cref="TrailMesh"/>): a strip costs no native call a vertex, and the
-/// driver transforms half the vertices raylib's batch gave it.
+/// A frame's trails, sent to the card from a vertex buffer of their own (see <see cref="TrailMesh"/>):
+/// a strip costs no native call a vertex, a run of trails one draw, and the driver transforms half
+/// the vertices raylib's batch gave it.
 /// </summary>
 internal sealed unsafe class TrailBuffer : IDisposable
 {
     private readonly uint whiteTexture;
-    private readonly TrailMesh mesh = new();
 
     private uint vertexArray;
     private uint vertexBuffer;
     private uint indexBuffer;
     private int vertexCapacity;
     private int indexCapacity;
+    private int nextRun;
 
-    /// <summary>Made once: a method group passed on every strip would be a new delegate each time.</summary>
-    private readonly Action drawGathered;
+    public TrailBuffer(uint whiteTexture) => this.whiteTexture = whiteTexture;
 
-    public TrailBuffer(uint whiteTexture)
-    {
-        this.whiteTexture = whiteTexture;
-        drawGathered = Draw;
-    }
-
-    /// <summary>Whether trails wait to be drawn.</summary>
-    public bool Pending => mesh.IndexCount > 0;
-
-    /// <summary>Adds one strip: <paramref name="left"/> and <paramref name="right"/> are its sections' corners in window pixels.</summary>
-    public void Add(ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, ReadOnlySpan<Raylib_cs.Color> tints) =>
-        mesh.Add(left, right, tints, drawGathered);
+    public TrailMesh Mesh { get; } = new();
 
     /// <summary>
-    /// Draws the strips added since the last time, after whatever raylib's batch holds (the
-    /// sprites behind them), with the batch's shader, blending and scissor.
+    /// Puts the frame's strips into the card's buffers, made larger first when they do not fit. It
+    /// draws nothing, so it may come before the last frame is swapped, while that one is rasterised.
     /// </summary>
-    public void Draw()
+    public void Upload()
     {
-        if (mesh.IndexCount == 0)
+        nextRun = 0;
+        if (Mesh.IndexCount == 0)
+        {
+            return;
+        }
+
+        if (vertexArray == 0)
+        {
+            vertexArray = Rlgl.LoadVertexArray();
+        }
+
+        Rlgl.EnableVertexArray(vertexArray);
+        var vertexBytes = Mesh.VertexCount * sizeof(TrailMesh.Vertex);
+        var indexBytes = Mesh.IndexCount * sizeof(ushort);
+        if (vertexBytes > vertexCapacity)
+        {
+            if (vertexBuffer != 0)
+            {
+                Rlgl.UnloadVertexBuffer(vertexBuffer);
+            }
+
+            vertexCapacity = Math.Max(vertexBytes, vertexCapacity * 2);
+            vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCapacity, true);
+            var locations = Rlgl.GetShaderLocsDefault();
+            Rlgl.EnableVertexAttribute((uint)locations[(int)ShaderLocationIndex.VertexPosition]);
+            Rlgl.EnableVertexAttribute((uint)locations[(int)ShaderLocationIndex.VertexColor]);
+        }
+
+        if (indexBytes > indexCapacity)
+        {
+            if (indexBuffer != 0)
+            {
+                Rlgl.UnloadVertexBuffer(indexBuffer);
+            }
+
+            indexCapacity = Math.Max(indexBytes, indexCapacity * 2);
+            indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity, true);
+        }
+
+        fixed (TrailMesh.Vertex* v = Mesh.Vertices)
+        fixed (ushort* i = Mesh.Indices)
+        {
+            Rlgl.UpdateVertexBuffer(vertexBuffer, v, vertexBytes, 0);
+            Rlgl.UpdateVertexBufferElements(indexBuffer, i, indexBytes, 0);
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Draws the next run of trails over whatever raylib's batch holds (the sprites behind them),
+    /// with the batch's shader, blending and scissor.
+    /// </summary>
+    public void DrawRun()
+    {
+        var parts = Mesh.Run(nextRun++);
+        if (parts.IsEmpty)
         {
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
-        Upload();
-
         var locations = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
@@ -65,60 +107,22 @@ internal sealed unsafe class TrailBuffer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(whiteTexture);
 
-        Rlgl.DrawVertexArrayElements(0, mesh.IndexCount, null);
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        var position = (uint)locations[(int)ShaderLocationIndex.VertexPosition];
+        var color = (uint)locations[(int)ShaderLocationIndex.VertexColor];
+        foreach (var part in parts)
+        {
+            // A part's indices count from its own first vertex.
+            var at = part.BaseVertex * sizeof(TrailMesh.Vertex);
+            Rlgl.SetVertexAttribute(position, 3, Rlgl.FLOAT, false, sizeof(TrailMesh.Vertex), at);
+            Rlgl.SetVertexAttribute(color, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(TrailMesh.Vertex), at + sizeof(Vector3));
+            Rlgl.DrawVertexArrayElements(part.FirstIndex, part.IndexCount, null);
+        }
 
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-        mesh.Clear();
-    }
-
-    /// <summary>Puts the gathered strips into the card's buffers, made larger first when they do not fit.</summary>
-    private void Upload()
-    {
-        if (vertexArray == 0)
-        {
-            vertexArray = Rlgl.LoadVertexArray();
-        }
-
-        Rlgl.EnableVertexArray(vertexArray);
-        var vertexBytes = mesh.VertexCount * sizeof(TrailMesh.Vertex);
-        var indexBytes = mesh.IndexCount * sizeof(ushort);
-        if (vertexBytes > vertexCapacity)
-        {
-            if (vertexBuffer != 0)
-            {
-                Rlgl.UnloadVertexBuffer(vertexBuffer);
-            }
-
-            vertexCapacity = Math.Max(vertexBytes, vertexCapacity * 2);
-            vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCapacity, true);
-            var locations = Rlgl.GetShaderLocsDefault();
-            var position = (uint)locations[(int)ShaderLocationIndex.VertexPosition];
-            var color = (uint)locations[(int)ShaderLocationIndex.VertexColor];
-            Rlgl.SetVertexAttribute(position, 3, Rlgl.FLOAT, false, sizeof(TrailMesh.Vertex), 0);
-            Rlgl.EnableVertexAttribute(position);
-            Rlgl.SetVertexAttribute(color, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(TrailMesh.Vertex), sizeof(Vector3));
-            Rlgl.EnableVertexAttribute(color);
-        }
-
-        if (indexBytes > indexCapacity)
-        {
-            if (indexBuffer != 0)
-            {
-                Rlgl.UnloadVertexBuffer(indexBuffer);
-            }
-
-            indexCapacity = Math.Max(indexBytes, indexCapacity * 2);
-            indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity, true);
-        }
-
-        fixed (TrailMesh.Vertex* v = mesh.Vertices)
-        fixed (ushort* i = mesh.Indices)
-        {
-            Rlgl.UpdateVertexBuffer(vertexBuffer, v, vertexBytes, 0);
-            Rlgl.UpdateVertexBufferElements(indexBuffer, i, indexBytes, 0);
-        }
     }
 
     public void Dispose()

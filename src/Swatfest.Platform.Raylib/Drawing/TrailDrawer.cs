@@ -18,14 +18,47 @@ internal sealed class TrailDrawer : IDisposable
 
     public TrailDrawer(uint whiteTexture) => buffer = new TrailBuffer(whiteTexture);
 
-    /// <summary>Whether trails added wait to be drawn by <see cref="Flush"/>.</summary>
-    public bool Pending => buffer.Pending;
-
     /// <summary>
-    /// Adds the trail to those drawn at the next <see cref="Flush"/>, which must come before
-    /// anything else is drawn over it.
+    /// Builds and uploads the strips of every trail in <paramref name="items"/>, which may come
+    /// before the last frame is swapped; <see cref="DrawRun"/> then draws them run by run.
     /// </summary>
-    public void Add(Trail trail, in ViewProjection view)
+    public void Gather(IReadOnlyList<DrawItem> items, in ViewProjection view)
+    {
+        var mesh = buffer.Mesh;
+        mesh.Clear();
+        var inRun = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (IsTrail(item))
+            {
+                Add(item.Trail!, view);
+                inRun = true;
+            }
+            else if (inRun)
+            {
+                mesh.EndRun();
+                inRun = false;
+            }
+        }
+
+        if (inRun)
+        {
+            mesh.EndRun();
+        }
+
+        buffer.Upload();
+    }
+
+    /// <summary>Whether the item is one of the trails <see cref="Gather"/> took.</summary>
+    public static bool IsTrail(in DrawItem item) => item.Kind == DrawKind.Trail && item.Trail != null;
+
+    /// <summary>Draws the next run of trails gathered, over what was drawn before them.</summary>
+    public void DrawRun() => buffer.DrawRun();
+
+    public void Dispose() => buffer.Dispose();
+
+    private void Add(Trail trail, in ViewProjection view)
     {
         points.Clear();
         for (var i = 0; i < trail.PointCount; i++)
@@ -56,11 +89,6 @@ internal sealed class TrailDrawer : IDisposable
             tints[i] = Premultiply.Tint(section.Color);
         }
 
-        buffer.Add(left.AsSpan(0, count), right.AsSpan(0, count), tints.AsSpan(0, count));
+        buffer.Mesh.Add(left.AsSpan(0, count), right.AsSpan(0, count), tints.AsSpan(0, count));
     }
-
-    /// <summary>Draws the trails added since the last flush, over what was drawn before them.</summary>
-    public void Flush() => buffer.Draw();
-
-    public void Dispose() => buffer.Dispose();
 }

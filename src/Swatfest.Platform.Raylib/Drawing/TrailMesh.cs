@@ -1,18 +1,20 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Swatfest.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Trail strips gathered for one draw: each section's two corners once, and the triangles
-/// between them. raylib's batch took four vertices for every quad; here a strip's quads share
-/// their sections' corners, which halves the vertices the driver transforms. The triangles are
-/// the ones the batch drew, in the same order, so the picture is the same.
+/// A frame's trail strips: each section's two corners once, and the triangles between them.
+/// raylib's batch took four vertices for every quad; here a strip's quads share their sections'
+/// corners, which halves the vertices the driver transforms. The triangles are the ones the batch
+/// drew, in the same order, so the picture is the same. Trails that follow one another in the
+/// draw order form a run, drawn at once where the run ends.
 /// </summary>
 internal sealed class TrailMesh
 {
-    /// <summary>Indices are 16 bits wide in rlgl's indexed draw.</summary>
+    /// <summary>Indices are 16 bits wide in rlgl's indexed draw, counted from a part's first vertex.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
     /// <summary>
@@ -21,8 +23,14 @@ internal sealed class TrailMesh
     /// </summary>
     private const float Depth = -1f + 1f / 20000f;
 
+    private readonly List<Part> parts = new();
+    private readonly List<int> runEnds = new();
     private Vertex[] vertices = new Vertex[4096];
     private ushort[] indices = new ushort[6144];
+
+    /// <summary>The first vertex the current indices count from.</summary>
+    private int baseVertex;
+    private bool partOpen;
 
     public int VertexCount { get; private set; }
 
@@ -32,13 +40,21 @@ internal sealed class TrailMesh
 
     public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
 
+    public int RunCount => runEnds.Count;
+
+    /// <summary>The parts of run <paramref name="run"/> (in the order added), each one indexed draw.</summary>
+    public ReadOnlySpan<Part> Run(int run)
+    {
+        var first = run > 0 ? runEnds[run - 1] : 0;
+        return CollectionsMarshal.AsSpan(parts)[first..runEnds[run]];
+    }
+
     /// <summary>
     /// Adds a strip through sections with corners <paramref name="left"/> and <paramref name="right"/>
-    /// (window pixels). When the 16-bit indices cannot reach all of it, <paramref name="drawGathered"/>
-    /// is called to draw and clear what is gathered, and the rest follows from the last section taken,
-    /// so the quad between the two parts is not lost.
+    /// (window pixels) to the current run. Where the 16-bit indices cannot reach all of it, a new part
+    /// starts at the last section taken, so the quad between the two parts is not lost.
     /// </summary>
-    public void Add(ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, ReadOnlySpan<Raylib_cs.Color> tints, Action drawGathered)
+    public void Add(ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, ReadOnlySpan<Raylib_cs.Color> tints)
     {
         while (left.Length >= 2)
         {
@@ -48,8 +64,8 @@ internal sealed class TrailMesh
                 return;
             }
 
-            drawGathered();
-            Clear();
+            baseVertex = VertexCount;
+            partOpen = false;
             var from = Math.Max(taken - 1, 0);
             left = left[from..];
             right = right[from..];
@@ -57,17 +73,34 @@ internal sealed class TrailMesh
         }
     }
 
+    /// <summary>Ends the current run: what follows in the draw order is drawn over it.</summary>
+    public void EndRun()
+    {
+        runEnds.Add(parts.Count);
+        partOpen = false;
+    }
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+        baseVertex = 0;
+        partOpen = false;
+        parts.Clear();
+        runEnds.Clear();
+    }
+
     /// <summary>As much of the strip as the indices can still reach; how many sections that was.</summary>
     private int Take(ReadOnlySpan<Vector2> left, ReadOnlySpan<Vector2> right, ReadOnlySpan<Raylib_cs.Color> tints)
     {
-        var sections = Math.Min(left.Length, (MaxVertices - VertexCount) / 2);
+        var sections = Math.Min(left.Length, (MaxVertices - (VertexCount - baseVertex)) / 2);
         if (sections < 2)
         {
             return 0;
         }
 
         Reserve(sections * 2, (sections - 1) * 6);
-        var first = VertexCount;
+        var first = VertexCount - baseVertex;
         var v = VertexCount;
         for (var i = 0; i < sections; i++)
         {
@@ -91,15 +124,16 @@ internal sealed class TrailMesh
             indices[n++] = bLeft;
         }
 
+        if (!partOpen)
+        {
+            parts.Add(new Part(baseVertex, IndexCount, 0));
+            partOpen = true;
+        }
+
+        parts[^1] = parts[^1] with { IndexCount = parts[^1].IndexCount + (n - IndexCount) };
         VertexCount = v;
         IndexCount = n;
         return sections;
-    }
-
-    public void Clear()
-    {
-        VertexCount = 0;
-        IndexCount = 0;
     }
 
     private void Reserve(int moreVertices, int moreIndices)
@@ -114,6 +148,9 @@ internal sealed class TrailMesh
             Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + moreIndices));
         }
     }
+
+    /// <summary>One indexed draw: its indices count from <paramref name="BaseVertex"/>.</summary>
+    public readonly record struct Part(int BaseVertex, int FirstIndex, int IndexCount);
 
     /// <summary>A corner as the card reads it: position (x, y, depth) and premultiplied tint.</summary>
     [StructLayout(LayoutKind.Sequential)]

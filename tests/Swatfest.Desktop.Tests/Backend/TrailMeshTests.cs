@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -23,55 +24,86 @@ public sealed class TrailMeshTests
     };
 
     /// <summary>
-    /// Every draw's triangles, turned back into corners, are the two triangles raylib's batch made
+    /// Every part's triangles, turned back into corners, are the two triangles raylib's batch made
     /// of each quad between neighbouring sections, strip after strip in the order added: nothing
-    /// lost, doubled or reordered where a draw had to end early, and no index past the limit.
+    /// lost, doubled or reordered where a part had to end early, and no index past the limit.
     /// </summary>
     [Theory]
     [MemberData(nameof(Strips))]
-    public void TheTrianglesAreTheBatchsQuadsInOrderAcrossEveryDraw(int[] strips)
+    public void TheTrianglesAreTheBatchsQuadsInOrderAcrossEveryPart(int[] strips)
     {
         var mesh = new TrailMesh();
-        var drawn = new List<Vector2>();
-        void Draw()
-        {
-            Assert.All(mesh.Indices.ToArray(), i => Assert.True(i < mesh.VertexCount));
-            foreach (var i in mesh.Indices)
-            {
-                var p = mesh.Vertices[i].Position;
-                drawn.Add(new Vector2(p.X, p.Y));
-            }
-        }
-
         var expected = new List<Vector2>();
         for (var s = 0; s < strips.Length; s++)
         {
-            var left = Enumerable.Range(0, strips[s]).Select(i => new Vector2(s * 10f, i)).ToArray();
-            var right = left.Select(p => p + new Vector2(1f, 0f)).ToArray();
-            var tints = left.Select(_ => new RlColor(255, 255, 255, 255)).ToArray();
-            mesh.Add(left, right, tints, Draw);
+            var (left, right, tints) = Strip(strips[s], s * 10f);
+            mesh.Add(left, right, tints);
             for (var i = 0; i + 1 < left.Length; i++)
             {
                 expected.AddRange(new[] { left[i], right[i], right[i + 1], left[i], right[i + 1], left[i + 1] });
             }
         }
 
-        Draw();
-        Assert.Equal(expected.Count, drawn.Count);
-        Assert.True(expected.SequenceEqual(drawn), "the triangles drawn differ from the batch's");
+        mesh.EndRun();
+
+        Assert.Equal(1, mesh.RunCount);
+        Assert.True(expected.SequenceEqual(Corners(mesh, 0)), "the triangles drawn differ from the batch's");
     }
 
     [Fact]
-    public void EachCornerKeepsItsSectionsTintAndAStripOfOneSectionAddsNothing()
+    public void TrailsSplitByOtherItemsAreDrawnInTheirOwnRunsAndARunMayBeEmpty()
+    {
+        var mesh = new TrailMesh();
+        var (left, right, tints) = Strip(3, 0f);
+        var (otherLeft, otherRight, otherTints) = Strip(2, 10f);
+
+        mesh.Add(left, right, tints);
+        mesh.EndRun();
+        mesh.Add(left.AsSpan(0, 1), right.AsSpan(0, 1), tints.AsSpan(0, 1));
+        mesh.EndRun();
+        mesh.Add(otherLeft, otherRight, otherTints);
+        mesh.EndRun();
+
+        Assert.Equal(3, mesh.RunCount);
+        Assert.Equal(12, Corners(mesh, 0).Count);
+        Assert.Empty(Corners(mesh, 1));
+        Assert.Equal(new[] { otherLeft[0], otherRight[0], otherRight[1], otherLeft[0], otherRight[1], otherLeft[1] }, Corners(mesh, 2));
+    }
+
+    [Fact]
+    public void EachCornerKeepsItsSectionsTint()
     {
         var mesh = new TrailMesh();
         var red = new RlColor(200, 0, 0, 200);
         var clear = new RlColor(0, 0, 0, 0);
 
-        mesh.Add(new[] { Vector2.Zero }, new[] { Vector2.One }, new[] { red }, () => Assert.Fail("nothing to draw"));
-        Assert.Equal(0, mesh.VertexCount);
+        mesh.Add(new[] { Vector2.Zero, Vector2.UnitY }, new[] { Vector2.UnitX, Vector2.One }, new[] { red, clear });
 
-        mesh.Add(new[] { Vector2.Zero, Vector2.UnitY }, new[] { Vector2.UnitX, Vector2.One }, new[] { red, clear }, () => Assert.Fail("room left"));
         Assert.Equal(new[] { red, red, clear, clear }, mesh.Vertices.ToArray().Select(v => v.Tint));
+    }
+
+    private static (Vector2[] Left, Vector2[] Right, RlColor[] Tints) Strip(int sections, float x)
+    {
+        var left = Enumerable.Range(0, sections).Select(i => new Vector2(x, i)).ToArray();
+        var right = left.Select(p => p + new Vector2(1f, 0f)).ToArray();
+        return (left, right, left.Select(_ => new RlColor(255, 255, 255, 255)).ToArray());
+    }
+
+    /// <summary>The corners run <paramref name="run"/>'s draws reach, three a triangle, as the card reads them.</summary>
+    private static List<Vector2> Corners(TrailMesh mesh, int run)
+    {
+        var corners = new List<Vector2>();
+        foreach (var part in mesh.Run(run).ToArray())
+        {
+            for (var i = part.FirstIndex; i < part.FirstIndex + part.IndexCount; i++)
+            {
+                var index = part.BaseVertex + mesh.Indices[i];
+                Assert.True(index < mesh.VertexCount);
+                var p = mesh.Vertices[index].Position;
+                corners.Add(new Vector2(p.X, p.Y));
+            }
+        }
+
+        return corners;
     }
 }
