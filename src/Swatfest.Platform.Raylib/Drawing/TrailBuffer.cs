@@ -99,11 +99,10 @@ internal sealed unsafe class TrailBuffer : IDisposable
         var white = Vector4.One;
         Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
 
-        // Every vertex samples the white texture's middle, as the batch's trails did.
+        // Every vertex samples the white texture's middle, as the batch's trails did: the trails'
+        // vertex array has no texture coordinates, so the shader reads this one value for all.
         var middle = new Vector2(0.5f, 0.5f);
-        var texCoord = locations[(int)ShaderLocationIndex.VertexTexcoord01];
-        Rlgl.DisableVertexAttribute((uint)texCoord);
-        Rlgl.SetVertexAttributeDefault(texCoord, &middle, (int)ShaderAttributeDataType.Vec2, 1);
+        Rlgl.SetVertexAttributeDefault(locations[(int)ShaderLocationIndex.VertexTexcoord01], &middle, (int)ShaderAttributeDataType.Vec2, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(whiteTexture);
 
