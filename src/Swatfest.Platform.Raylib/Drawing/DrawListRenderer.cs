@@ -74,7 +74,8 @@ internal sealed class DrawListRenderer : IDisposable
         var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
         textures.Prepare(items, hiddenBelow);
 
-        // The trails' vertices are made while the raster threads still draw the last frame.
+        // Nothing up to here draws, so it all runs while the raster threads still draw the last
+        // frame (the trails' vertices included); the swap waits only for what comes after.
         trails.Gather(items, projection);
         Present();
         Rl.BeginDrawing();
