@@ -59,7 +59,6 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
-        Present();
         var firstFrame = !drewBefore;
         drewBefore = true;
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
@@ -74,6 +73,11 @@ internal sealed class DrawListRenderer : IDisposable
 
         var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
         textures.Prepare(items, hiddenBelow);
+
+        // Nothing up to here draws, so it all runs while the raster threads still draw the last
+        // frame (the trails' vertices included); the swap waits only for what comes after.
+        trails.Gather(items, projection);
+        Present();
         Rl.BeginDrawing();
 
         // The view's black comes from the clear and only the margins are filled: a blended
@@ -92,9 +96,18 @@ internal sealed class DrawListRenderer : IDisposable
             Rl.ClearBackground(Premultiply.Tint(items[hiddenBelow].Color));
         }
 
+        var inTrails = false;
         for (var i = coverOnly ? items.Count : 0; i < items.Count; i++)
         {
             var item = items[i];
+            var trail = TrailDrawer.IsTrail(item);
+            if (inTrails && !trail)
+            {
+                trails.DrawRun();
+            }
+
+            inTrails = trail;
+
             if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
             {
                 continue;
@@ -111,10 +124,12 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.Text when !firstFrame || i >= hiddenBelow || text != null:
                     Text().Draw(item, projection);
                     break;
-                case DrawKind.Trail when item.Trail != null:
-                    trails.Draw(item.Trail, projection);
-                    break;
             }
+        }
+
+        if (inTrails)
+        {
+            trails.DrawRun();
         }
 
         Rl.EndScissorMode();
@@ -272,6 +287,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        trails.Dispose();
         textures.Dispose();
         font?.Dispose();
     }
