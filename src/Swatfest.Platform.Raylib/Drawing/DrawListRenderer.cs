@@ -59,7 +59,6 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     public void Draw(DrawList list, ViewRect view, MainCamera camera)
     {
-        Present();
         var firstFrame = !drewBefore;
         drewBefore = true;
         var projection = new ViewProjection(view, camera.Position, camera.ViewHeight, list.ShakeOffset);
@@ -74,6 +73,11 @@ internal sealed class DrawListRenderer : IDisposable
 
         var hiddenBelow = textures.AnyMissing(items) ? CoverIndex(items, view, projection) : 0;
         textures.Prepare(items, hiddenBelow, projection.PixelsPerUnit);
+
+        // Nothing up to here draws, so it all runs while the raster threads still draw the last
+        // frame (the trails' vertices included); the swap waits only for what comes after.
+        trails.Gather(items, projection);
+        Present();
         Rl.BeginDrawing();
 
         // The view's black comes from the clear and only the margins are filled: a blended
@@ -85,9 +89,25 @@ internal sealed class DrawListRenderer : IDisposable
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        for (var i = 0; i < items.Count; i++)
+        var coverOnly = firstFrame && IsPlainCoverOnTop(items, hiddenBelow);
+        if (coverOnly)
+        {
+            // The clear stays inside the scissor: the view alone takes the cover's colour.
+            Rl.ClearBackground(Premultiply.Tint(items[hiddenBelow].Color));
+        }
+
+        var inTrails = false;
+        for (var i = coverOnly ? items.Count : 0; i < items.Count; i++)
         {
             var item = items[i];
+            var trail = TrailDrawer.IsTrail(item);
+            if (inTrails && !trail)
+            {
+                trails.DrawRun();
+            }
+
+            inTrails = trail;
+
             if (i < hiddenBelow && item.Sprite != null && !textures.TryGet(item.Sprite, out _))
             {
                 continue;
@@ -104,13 +124,16 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.Text when !firstFrame || i >= hiddenBelow || text != null:
                     Text().Draw(item, projection);
                     break;
-                case DrawKind.Trail when item.Trail != null:
-                    trails.Draw(item.Trail, projection);
-                    break;
             }
         }
 
+        if (inTrails)
+        {
+            trails.DrawRun();
+        }
+
         Rl.EndScissorMode();
+        ShadeMargins(view, list.MarginShade);
         Rl.EndBlendMode();
 
         // raylib's EndDrawing would swap at once, holding the main thread until the frame is rasterised.
@@ -175,6 +198,14 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Whether the first frame shows nothing but the scene loader's cover, a plain colour over the
+    /// whole view: filled as a clear, the window's first frame waits for none of the shaders the
+    /// software rasteriser compiles at its first draw (some 10 ms); the next frame draws it as usual.
+    /// </summary>
+    private static bool IsPlainCoverOnTop(IReadOnlyList<DrawItem> items, int coverIndex) =>
+        coverIndex > 0 && coverIndex == items.Count - 1 && items[coverIndex].Sprite == null;
+
     /// <summary>The last item that hides the whole view, or 0.</summary>
     private int CoverIndex(IReadOnlyList<DrawItem> items, ViewRect view, in ViewProjection projection)
     {
@@ -201,6 +232,25 @@ internal sealed class DrawListRenderer : IDisposable
         Margin(0, below, width, height - below, width, height);
         Margin(0, view.Y, view.X, view.Height, width, height);
         Margin(right, view.Y, width - right, view.Height, width, height);
+    }
+
+    /// <summary>What veils the view (a dialog's dimming) veils the bars beside it too, so the view does not sit between bright bars.</summary>
+    private static void ShadeMargins(ViewRect view, Core.Color shade)
+    {
+        if (shade.A <= 0f)
+        {
+            return;
+        }
+
+        var tint = Premultiply.Tint(shade);
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var below = view.Y + view.Height;
+        var right = view.X + view.Width;
+        Rl.DrawRectangle(0, 0, width, view.Y, tint);
+        Rl.DrawRectangle(0, below, width, height - below, tint);
+        Rl.DrawRectangle(0, view.Y, view.X, view.Height, tint);
+        Rl.DrawRectangle(right, view.Y, width - right, view.Height, tint);
     }
 
     /// <summary>
@@ -237,6 +287,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        trails.Dispose();
         textures.Dispose();
         font?.Dispose();
     }

@@ -1,22 +1,64 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Raylib_cs;
 using Swatfest.Platform.Drawing;
 using Swatfest.Platform.Raylib.Window;
 
 namespace Swatfest.Platform.Raylib.Drawing;
 
-/// <summary>Draws a trail as a strip of quads, its width and colour following each point's age.</summary>
-internal sealed class TrailDrawer
+/// <summary>Draws trails as strips of quads, their width and colour following each point's age.</summary>
+internal sealed class TrailDrawer : IDisposable
 {
     private readonly List<(Vector2 Position, float Age)> points = new();
     private readonly List<TrailSection> sections = new();
-    private readonly List<(Vector2 Left, Vector2 Right, Color Tint)> shown = new();
-    private readonly uint whiteTexture;
+    private Vector2[] left = new Vector2[64];
+    private Vector2[] right = new Vector2[64];
+    private Raylib_cs.Color[] tints = new Raylib_cs.Color[64];
+    private readonly TrailBuffer buffer;
 
-    public TrailDrawer(uint whiteTexture) => this.whiteTexture = whiteTexture;
+    public TrailDrawer(uint whiteTexture) => buffer = new TrailBuffer(whiteTexture);
 
-    public void Draw(Trail trail, in ViewProjection view)
+    /// <summary>
+    /// Builds and uploads the strips of every trail in <paramref name="items"/>, which may come
+    /// before the last frame is swapped; <see cref="DrawRun"/> then draws them run by run.
+    /// </summary>
+    public void Gather(IReadOnlyList<DrawItem> items, in ViewProjection view)
+    {
+        var mesh = buffer.Mesh;
+        mesh.Clear();
+        var inRun = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (IsTrail(item))
+            {
+                Add(item.Trail!, view);
+                inRun = true;
+            }
+            else if (inRun)
+            {
+                mesh.EndRun();
+                inRun = false;
+            }
+        }
+
+        if (inRun)
+        {
+            mesh.EndRun();
+        }
+
+        buffer.Upload();
+    }
+
+    /// <summary>Whether the item is one of the trails <see cref="Gather"/> took.</summary>
+    public static bool IsTrail(in DrawItem item) => item.Kind == DrawKind.Trail && item.Trail != null;
+
+    /// <summary>Draws the next run of trails gathered, over what was drawn before them.</summary>
+    public void DrawRun() => buffer.DrawRun();
+
+    public void Dispose() => buffer.Dispose();
+
+    private void Add(Trail trail, in ViewProjection view)
     {
         points.Clear();
         for (var i = 0; i < trail.PointCount; i++)
@@ -26,39 +68,27 @@ internal sealed class TrailDrawer
         }
 
         TrailStrip.Build(points, trail.startWidth, trail.endWidth, trail.startColor, trail.endColor, sections);
-        if (sections.Count < 2)
+        var count = sections.Count;
+        if (count < 2)
         {
             return;
         }
 
-        // Each section's corners and tint once, not once for each of its two quads.
-        shown.Clear();
-        for (var i = 0; i < sections.Count; i++)
+        if (count > left.Length)
+        {
+            left = new Vector2[count * 2];
+            right = new Vector2[count * 2];
+            tints = new Raylib_cs.Color[count * 2];
+        }
+
+        for (var i = 0; i < count; i++)
         {
             var section = sections[i];
-            shown.Add((view.ToWindow(section.Left), view.ToWindow(section.Right), Premultiply.Tint(section.Color)));
+            left[i] = view.ToWindow(section.Left);
+            right[i] = view.ToWindow(section.Right);
+            tints[i] = Premultiply.Tint(section.Color);
         }
 
-        // raylib's batch keeps the texture coordinate and colour it was last given for every
-        // vertex after: set once a strip and once a section, the strip costs a native call and a
-        // half a vertex instead of three. The vertices are the same as three calls each gave.
-        Rlgl.CheckRenderBatchLimit((sections.Count - 1) * 4);
-        Rlgl.SetTexture(whiteTexture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
-        for (var i = 0; i + 1 < shown.Count; i++)
-        {
-            var a = shown[i];
-            var b = shown[i + 1];
-            Rlgl.Color4ub(a.Tint.R, a.Tint.G, a.Tint.B, a.Tint.A);
-            Rlgl.Vertex2f(a.Left.X, a.Left.Y);
-            Rlgl.Vertex2f(a.Right.X, a.Right.Y);
-            Rlgl.Color4ub(b.Tint.R, b.Tint.G, b.Tint.B, b.Tint.A);
-            Rlgl.Vertex2f(b.Right.X, b.Right.Y);
-            Rlgl.Vertex2f(b.Left.X, b.Left.Y);
-        }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        buffer.Mesh.Add(left.AsSpan(0, count), right.AsSpan(0, count), tints.AsSpan(0, count));
     }
 }

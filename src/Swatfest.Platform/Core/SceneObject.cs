@@ -117,6 +117,18 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds this object's live components of type <typeparamref name="T"/> to a list the caller keeps.</summary>
+    internal void AddComponentsTo<T>(List<T> into) where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && components[i].IsAlive)
+            {
+                into.Add(t);
+            }
+        }
+    }
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy)

@@ -157,6 +157,34 @@ public sealed partial class World
         return list;
     }
 
+    /// <summary>
+    /// The same search into a list the caller keeps and reuses, leaving no garbage: for what looks over
+    /// the whole screen again and again while it is shown.
+    /// </summary>
+    public void FindComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Collect(roots[i], into);
+        }
+    }
+
+    private static void Collect<T>(SceneObject o, List<T> into) where T : class
+    {
+        if (!o.ActiveInHierarchy || !o.IsAlive)
+        {
+            return;
+        }
+
+        o.AddComponentsTo(into);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i].SceneObject, into);
+        }
+    }
+
     /// <summary>Every live object, active or not, parents before children.</summary>
     public void VisitAll(Action<SceneObject> visit)
     {

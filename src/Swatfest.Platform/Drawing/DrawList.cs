@@ -12,4 +12,10 @@ public sealed class DrawList
 
     /// <summary>Offset of the whole view in world units (the vibration shake).</summary>
     public Vector2 ShakeOffset { get; internal set; }
+
+    /// <summary>
+    /// What the images that shade the margins (<see cref="UI.UIImage.shadesMargins"/>) lay over the
+    /// window's margins, one over the other in drawing order; clear when none is drawn.
+    /// </summary>
+    public Core.Color MarginShade { get; internal set; }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Swatfest.Platform.Core;
 using Swatfest.Platform.UI;
@@ -10,6 +11,7 @@ internal sealed class DrawListBuilder
     private readonly World world;
     private readonly DrawList list = new();
     private readonly Shake shake;
+    private readonly List<(DrawKey Key, Color Color)> marginShades = new();
     private int index;
 
     public DrawListBuilder(World world)
@@ -28,6 +30,7 @@ internal sealed class DrawListBuilder
     public DrawList Build()
     {
         list.items.Clear();
+        marginShades.Clear();
         index = 0;
         // Index loops throughout the walk: enumerators over read-only lists would be boxed per object.
         var roots = world.Roots;
@@ -38,7 +41,28 @@ internal sealed class DrawListBuilder
 
         list.items.Sort((a, b) => a.Key.CompareTo(b.Key));
         list.ShakeOffset = shake.Offset();
+        list.MarginShade = MarginShade();
         return list;
+    }
+
+    /// <summary>The shading images' colours laid one over the other, back to front.</summary>
+    private Color MarginShade()
+    {
+        marginShades.Sort((a, b) => a.Key.CompareTo(b.Key));
+        var shade = Color.Clear;
+        foreach (var (_, top) in marginShades)
+        {
+            var a = top.A + shade.A * (1f - top.A);
+            if (a <= 0f)
+            {
+                continue;
+            }
+
+            float Over(float over, float under) => (over * top.A + under * shade.A * (1f - top.A)) / a;
+            shade = new Color(Over(top.R, shade.R), Over(top.G, shade.G), Over(top.B, shade.B), a);
+        }
+
+        return shade;
     }
 
     private void Visit(SceneObject o, Canvas? canvas)
@@ -163,6 +187,10 @@ internal sealed class DrawListBuilder
         item.FillAmount = image.fillAmount;
         item.FillFromEnd = image.fillFromEnd;
         list.items.Add(item);
+        if (image.shadesMargins)
+        {
+            marginShades.Add((item.Key, item.Color));
+        }
     }
 
     private void AddText(UIText text, Canvas canvas, int order)

@@ -21,6 +21,7 @@ public sealed class UIFocus
     private readonly FocusCandidates candidates;
     private readonly FocusKeys keys = new();
     private readonly List<Component> history = new();
+    private readonly FocusMemory memory = new();
     private Vector2 lastPointer;
     private bool steering;
 
@@ -42,6 +43,8 @@ public sealed class UIFocus
     /// <summary>Puts the focus on a control (a screen's natural first choice), keeping it hidden or shown as it was.</summary>
     public void Focus(Component control)
     {
+        memory.Track(world.ActiveScene);
+        memory.Landed();
         if (Current != control)
         {
             Remember(Current);
@@ -49,9 +52,18 @@ public sealed class UIFocus
         }
     }
 
+    /// <summary>A button the pointer clicked: the scene may be left by it as by a press of the keys.</summary>
+    internal void Clicked(Button button) => memory.Pressed(button);
+
     internal void Update()
     {
         var input = world.Input;
+        memory.Track(world.ActiveScene);
+        if (input.GetKeyDown(PointerInput.EscapeKey))
+        {
+            memory.Back();
+        }
+
         if (input.Stick.InUse(world.Time.FrameCount))
         {
             Visible = false;
@@ -120,6 +132,13 @@ public sealed class UIFocus
                 Current = history[i];
                 history.RemoveAt(i);
             }
+        }
+
+        // Back in a scene, the focus starts on what the player left it by.
+        if (Current == null && memory.Pending is { } left && ordered.Count > 0)
+        {
+            Current = ordered.Find(c => FocusMemory.PathOf(c.Transform) == left);
+            memory.Landed();
         }
 
         Current ??= ordered.Find(c => c.GetComponent<FocusDefault>() != null) ?? (ordered.Count > 0 ? ordered[0] : null);
@@ -270,8 +289,9 @@ public sealed class UIFocus
             : (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
     }
 
-    private static void Press(Component control)
+    private void Press(Component control)
     {
+        memory.Pressed(control);
         if (control is Button button)
         {
             button.Click();

@@ -25,4 +25,10 @@ public sealed class UIImage : UIGraphic
 
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
     public bool preserveAspect;
+
+    /// <summary>
+    /// Its colour is laid over the window's margins beside the view as well, as it is drawn: a veil over
+    /// the whole view (a dialog's dimming) that would otherwise stop at the view's edge.
+    /// </summary>
+    public bool shadesMargins;
 }

@@ -143,6 +143,7 @@ public sealed class UIPointer
         pressedScroll = null;
         if (button != null && !dragging && Find<Button>(TopmostAt(at)) == button)
         {
+            world.Focus.Clicked(button);
             button.Click();
         }
 

@@ -10,9 +10,9 @@ namespace Norvale.Swatfest.Game;
 /// <summary>
 /// Shows which key or gamepad button presses what, following what the player used last: a gamepad's
 /// glyphs (A on the focused button, B on BACK, Start on the pause button, the shoulders on the boosters),
-/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. A badge hangs under the middle
-/// of a menu or dialog button, clear of its label and of the focus ring's corners, and on the left edge
-/// of a round HUD button. Lives for the whole run beside the focus ring.
+/// the keyboard's keys (Enter, Esc, P, 1 2 3), and nothing for the mouse. A badge sits beside its control,
+/// beyond the focus ring where there is room (under a menu or dialog button, beside a round HUD button),
+/// and never over a word, a control or a level's stars. Lives for the whole run beside the focus ring.
 /// </summary>
 public sealed class InputPrompts : Component
 {
@@ -24,6 +24,20 @@ public sealed class InputPrompts : Component
 
     [NotCloned]
     private readonly List<(Component Control, string Glyph, bool Below)> wanted = new();
+
+    [NotCloned]
+    private readonly BadgeSpots spots = new();
+
+    // Where the badges were last placed for: reading the whole screen again is only needed when a control
+    // moves or the prompts change, and now and then for what moves around them.
+    [NotCloned]
+    private readonly List<(Component Control, string Glyph, Vector3 Low, Vector3 High)> placedFor = new();
+
+    [NotCloned]
+    private long placedFrame = -RefreshFrames;
+
+    /// <summary>Frames after which the badges are placed again though their controls stood still.</summary>
+    private const int RefreshFrames = 20;
 
     /// <summary>The badge widths in reference pixels: one letter, up to three, more.</summary>
     public static readonly int[] Widths = { 38, 70, 100 };
@@ -42,6 +56,12 @@ public sealed class InputPrompts : Component
             Collect(device == InputDevice.Gamepad);
         }
 
+        var place = Moved();
+        if (place)
+        {
+            Begin();
+        }
+
         for (var i = 0; i < badges.Length; i++)
         {
             var badge = badges[i];
@@ -52,10 +72,54 @@ public sealed class InputPrompts : Component
 
             var show = i < wanted.Count;
             badge.SceneObject.SetActive(show);
-            if (show)
+            if (show && place)
             {
                 Place(badge, wanted[i].Control, wanted[i].Glyph, wanted[i].Below);
             }
+        }
+    }
+
+    /// <summary>Whether the badges need placing: other prompts, a control moved, or a while since the last time.</summary>
+    private bool Moved()
+    {
+        var frame = World.Time.FrameCount;
+        var moved = wanted.Count != placedFor.Count || frame - placedFrame >= RefreshFrames;
+        for (var i = 0; i < wanted.Count && !moved; i++)
+        {
+            var (low, high) = Extent(wanted[i].Control);
+            moved = placedFor[i] != (wanted[i].Control, wanted[i].Glyph, low, high);
+        }
+
+        if (!moved)
+        {
+            return false;
+        }
+
+        placedFor.Clear();
+        foreach (var (control, glyph, _) in wanted)
+        {
+            var (low, high) = Extent(control);
+            placedFor.Add((control, glyph, low, high));
+        }
+
+        placedFrame = frame;
+        return wanted.Count > 0;
+    }
+
+    private static (Vector3 Low, Vector3 High) Extent(Component control)
+    {
+        var rect = control.GetComponent<UIRect>();
+        return rect == null ? default : (rect.Transform.TransformPoint(new Vector3(rect.LocalMin, 0f)), rect.Transform.TransformPoint(new Vector3(rect.LocalMax, 0f)));
+    }
+
+    /// <summary>Reads the screen for the badges, keeping every badge off the focus ring.</summary>
+    private void Begin()
+    {
+        var ring = World.FindComponent<FocusRing>();
+        spots.Begin(World, Transform, ring?.Transform ?? Transform);
+        if (World.Focus.Visible && World.Focus.Current?.GetComponent<UIRect>() is { } focused)
+        {
+            spots.TakeRing(focused, Transform);
         }
     }
 
@@ -112,7 +176,7 @@ public sealed class InputPrompts : Component
         return false;
     }
 
-    /// <param name="below">Under the middle of a menu or dialog button, clear of its label; else on the left edge of a round HUD button.</param>
+    /// <param name="below">A menu or dialog button, whose badge goes under it when there is room; else a round HUD button, whose badge goes beside it.</param>
     private void Place(UIRect badge, Component control, string glyph, bool below)
     {
         var rect = control.GetComponent<UIRect>();
@@ -122,16 +186,11 @@ public sealed class InputPrompts : Component
             return;
         }
 
-        var corners = rect.WorldCorners();
-        var left = Transform.InverseTransformPoint(corners[0]);
-        var top = Transform.InverseTransformPoint(corners[1]);
-        var right = Transform.InverseTransformPoint(corners[3]);
         var kind = glyph.Length <= 1 ? 0 : glyph.Length <= 3 ? 1 : 2;
-        badge.sizeDelta = new Vector2(Widths[kind], badge.sizeDelta.Y);
-        // A button at the screen's edge keeps its badge on the screen.
-        var room = GetComponent<Canvas>()?.ReferenceSize(World).X ?? Canvas.ReferenceWidth;
-        var x = System.Math.Clamp(below ? (left.X + right.X) / 2f : left.X, Widths[kind] / 2f, room - Widths[kind] / 2f);
-        badge.anchoredPosition = new Vector2(x, below ? left.Y + 4f : (left.Y + top.Y) / 2f);
+        var size = new Vector2(Widths[kind], badge.sizeDelta.Y);
+        badge.sizeDelta = size;
+        var room = GetComponent<Canvas>()?.ReferenceSize(World) ?? new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        badge.anchoredPosition = spots.Place(rect, Transform, size, !below, room);
         if (badge.GetComponent<UIImage>() is { } image && kind < badgeSprites.Length)
         {
             image.sprite = badgeSprites[kind];

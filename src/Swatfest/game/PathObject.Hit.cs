@@ -115,13 +115,9 @@ public sealed partial class PathObject
             var particles = explosion.SceneObject.GetComponent<ParticleEffect>();
             if (particles != null)
             {
-                // The burst starts when the effect starts, so the delay set now is the one it waits.
+                // The burst starts when the effect starts, so the delay set now is the one it waits; its
+                // pop is heard when it bursts (BurstSound), so a pause that holds the burst holds the pop.
                 particles.startDelay = ExplosionDelay;
-            }
-
-            if (AudioSources.Live)
-            {
-                AudioSources.instance.Invoke(nameof(AudioSources.PlayObjectExplodeSFX), ExplosionDelay);
             }
         }
 

@@ -54,7 +54,29 @@ public sealed partial class Paths
         }
 
         // A pause stops the look of the field as well: walk cycles, splats, pop-ups and their removal.
-        if ((was & FreezeReason.PAUSE) == FreezeReason.NONE && (holds & FreezeReason.PAUSE) != FreezeReason.NONE)
+        var pauseBegins = (was & FreezeReason.PAUSE) == FreezeReason.NONE && (holds & FreezeReason.PAUSE) != FreezeReason.NONE;
+        if (pauseBegins)
+        {
+            HoldPictures();
+        }
+
+        // The frame that froze the field goes on: the hit that took the last life makes its splat after
+        // the pause began. What the rest of the frame puts on the field is held with the rest.
+        if (was != holds)
+        {
+            Invoke(nameof(HoldLateComers), 0f);
+        }
+    }
+
+    /// <summary>Holds what came onto the field after the freeze in the frame it began, as the freeze held the rest.</summary>
+    private void HoldLateComers()
+    {
+        if (IsFrozen)
+        {
+            HoldWalkers();
+        }
+
+        if (IsHeldBy(FreezeReason.PAUSE))
         {
             HoldPictures();
         }
@@ -75,9 +97,9 @@ public sealed partial class Paths
         }
     }
 
+    /// <summary>Adds to what the freeze holds; an insect already held stands still and is not taken twice.</summary>
     private void HoldWalkers()
     {
-        heldMovers.Clear();
         foreach (var po in pathObjectPool)
         {
             if (po.pathObjectMove is { isRunning: true } mover)
@@ -116,11 +138,9 @@ public sealed partial class Paths
         }
     }
 
+    /// <summary>Adds to what the pause holds; what it holds already is switched off or held, and is not taken twice.</summary>
     private void HoldPictures()
     {
-        heldPictures.Clear();
-        heldBursts.Clear();
-        heldRemovals.Clear();
         Hold(World.FindComponents<Animator>());
         Hold(World.FindComponents<Destroy>());
         foreach (var burst in World.FindComponents<ParticleEffect>())
@@ -136,12 +156,13 @@ public sealed partial class Paths
         // A squashed insect and its burst leave a set time after the smash: the pause is not part of it.
         foreach (var po in pathObjectPool)
         {
-            if (po.isDestroying)
+            if (po.isDestroying && !heldRemovals.Contains(po.SceneObject))
             {
                 heldRemovals.Add(po.SceneObject);
             }
         }
 
+        // Holding a removal held already finds nothing left to hold.
         foreach (var removal in heldRemovals)
         {
             World.HoldDestroy(removal);

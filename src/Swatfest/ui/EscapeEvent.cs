@@ -9,7 +9,8 @@ namespace Norvale.Swatfest.Game;
 /// <summary>
 /// The back key (escape on the desktop): a press first closes the open dialogs, and only when none was
 /// open runs the scene's own back action. It never does nothing: the rescue dialogs, which need an
-/// answer, take their refusing one, the win dialog goes to the map, and the refill card takes the key itself.
+/// answer, take their refusing one, the win dialog goes to the map, the one a play's end is about to show
+/// comes at once, and the refill card takes the key itself.
 /// </summary>
 public sealed class EscapeEvent : Component
 {
@@ -44,10 +45,18 @@ public sealed class EscapeEvent : Component
             return;
         }
 
-        if (!HideVisibleDialogs())
+        if (HideVisibleDialogs())
         {
-            escapeEvent?.Invoke();
+            return;
         }
+
+        // The play has ended and its dialog is a moment away: the key brings it, and a second press answers it.
+        if (GameManager.Live && GameManager.instance.ShowEndDialogNow())
+        {
+            return;
+        }
+
+        escapeEvent?.Invoke();
     }
 
     /// <returns>True when the press was taken by an open dialog.</returns>

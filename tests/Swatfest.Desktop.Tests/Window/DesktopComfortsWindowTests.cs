@@ -75,6 +75,41 @@ public sealed class DesktopComfortsWindowTests
         Assert.Equal(0, game.Stop());
     }
 
+    /// <summary>
+    /// A window wider than the game shows bars beside the view; a dialog's dimming covers them as it covers
+    /// the view, so the dimmed game does not sit between bright bars, and they light up again with it.
+    /// </summary>
+    [WindowFact("xdotool", "import")]
+    public void InAWideWindowTheBarsDimWithTheDialog()
+    {
+        DesktopEnvironment.Require("xdotool", "import");
+        using var game = GameProcess.Start();
+        game.WaitForFirstFrame();
+        game.PlaceWindow(0, 0, 1000, 600);
+        game.WaitForWindowSize(s => s == (1000, 600));
+
+        // The view, from x 331 in this window, is drawn at its new place: sky at its top-left corner, a bar left of it.
+        static bool IsSky(Rgb c) => c.B > c.R + 80;
+        game.WaitForPicture(shot => IsSky(shot.Around(343, 12)) && !IsSky(shot.Around(318, 12)), "the view in the middle of the wide window");
+        game.WaitForStillPicture("the title screen in a wide window");
+        var lit = game.Screenshot("wide-window-lit");
+        static int Bar(Screenshot shot) => Sum(shot.Around(100, 300));
+        static int Sky(Screenshot shot) => Sum(shot.Around(343, 12));
+        var (bar, sky) = (Bar(lit), Sky(lit));
+
+        // The backdrop lays its dark green at 60 % over both: the sky keeps under half its light, the darker bars some 60 %.
+        game.Key("Escape");
+        var dimmed = game.WaitForPicture(shot => Sky(shot) < sky * 0.55 && Bar(shot) < bar * 0.75, "the view and its bars dimmed by the exit dialog");
+        game.Screenshot("wide-window-dimmed");
+        Assert.InRange(Bar(dimmed), bar * 0.45, bar * 0.75);
+
+        game.Key("Escape");
+        game.WaitForPicture(shot => Sky(shot) > sky * 0.95 && Bar(shot) > bar * 0.95, "the view and its bars lit again once the dialog closed");
+        Assert.Equal(0, game.Stop());
+    }
+
+    private static int Sum(Rgb c) => c.R + c.G + c.B;
+
     [WindowFact("xdotool", "xprop")]
     public void TheWindowCarriesTheLadybirdIcon()
     {

@@ -15,7 +15,9 @@ namespace Swatfest.Desktop.Tests.Window;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    // Generous: while the headless tests run beside the window tests, every core is busy and llvmpipe
+    // draws a frame in a fraction of its usual speed. A test that passes is never slowed by it.
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
     private readonly Process process;
     private readonly StringBuilder console = new();
     private readonly bool ownsRoot;

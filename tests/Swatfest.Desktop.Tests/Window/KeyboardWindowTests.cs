@@ -13,8 +13,9 @@ public sealed class KeyboardWindowTests
     {
         DesktopEnvironment.Require("xdotool", "import");
 
-        // Just above PLAY's top edge, near its left end: where the ring's top-left bracket runs.
+        // Just above PLAY's top edge, near its left end: where the ring's top-left bracket runs. Likewise OPTIONS'.
         var bracket = ScreenLayout.Point("Main", "PlayButton", 0.06f, 1.08f);
+        var optionsBracket = ScreenLayout.Point("Settings", "OptionsButton", 0.06f, 1.08f);
         using var game = GameProcess.Start();
         game.WaitForFirstFrame();
         var before = game.WaitForSettledPicture().Around(bracket.X, bracket.Y, 1);
@@ -31,6 +32,7 @@ public sealed class KeyboardWindowTests
 
         // The ring comes along on MUSIC: EFFECTS, VIBRATION, then OPTIONS.
         game.WaitForScene("Settings");
+        var unringed = game.WaitForSettledPicture().Around(optionsBracket.X, optionsBracket.Y, 1);
         foreach (var key in new[] { "Down", "Down", "Down", "Return" })
         {
             game.Key(key);
@@ -41,6 +43,10 @@ public sealed class KeyboardWindowTests
         game.Screenshot("keys-options-ring");
         game.Key("Escape");
         game.WaitForScene("Settings", 2);
+
+        // Back from the options, the ring is on OPTIONS, the button the settings were left by.
+        game.WaitForPicture(s => Difference(s.Around(optionsBracket.X, optionsBracket.Y, 1), unringed) > 90, "the focus ring back round OPTIONS");
+        game.Screenshot("keys-settings-back-on-options");
 
         Assert.False(game.HasExited);
         Assert.Equal(0, game.Stop());

@@ -72,7 +72,7 @@ public sealed class SoundDeviceTests
             game.Click(Layout.PlayCentre.X, Layout.PlayCentre.Y);
             game.WaitForLog(GameProcess.SceneStarted("Levels"));
 
-            var end = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+            var end = DateTime.UtcNow + TimeSpan.FromSeconds(15);
             var peak = 0;
             while (peak < Silence * 20 && DateTime.UtcNow < end)
             {

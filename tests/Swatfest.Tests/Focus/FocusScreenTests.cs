@@ -16,20 +16,20 @@ namespace Swatfest.Tests.Focus;
 public sealed class FocusScreenTests
 {
     // Places that are more than a scene: a screen in a state, or a dialog open over it.
-    private const string EndlessPaused = "EndlessRun, paused by P";
-    private const string EndlessLeaving = "EndlessRun, back key";
-    private const string GameOver = "EndlessRun, game over";
-    private const string MissionsToClaim = "Missions, two to claim";
-    private const string Statistics = "Missions, statistics page";
-    private const string Won = "Game, won";
-    private const string NoLivesNoHearts = "Game, no lives, no heart booster";
-    private const string NoLivesTwoHearts = "Game, no lives, two heart boosters";
-    private const string NoTime = "Game, out of time";
-    private const string BreakCard = "Game, break card";
-    private const string Locked = "Levels, locked level tapped";
-    private const string NoticeOnMain = "Main, link notice";
+    internal const string EndlessPaused = "EndlessRun, paused by P";
+    internal const string EndlessLeaving = "EndlessRun, back key";
+    internal const string GameOver = "EndlessRun, game over";
+    internal const string MissionsToClaim = "Missions, two to claim";
+    internal const string Statistics = "Missions, statistics page";
+    internal const string Won = "Game, won";
+    internal const string NoLivesNoHearts = "Game, no lives, no heart booster";
+    internal const string NoLivesTwoHearts = "Game, no lives, two heart boosters";
+    internal const string NoTime = "Game, out of time";
+    internal const string BreakCard = "Game, break card";
+    internal const string Locked = "Levels, locked level tapped";
+    internal const string NoticeOnMain = "Main, link notice";
 
-    private static HeadlessHost At(string place) => place switch
+    internal static HeadlessHost At(string place) => place switch
     {
         EndlessPaused => InRun("p"),
         EndlessLeaving => InRun("esc"),
@@ -312,6 +312,50 @@ public sealed class FocusScreenTests
 
         var happened = host.RunUntil(Happened, 10f);
         Assert.True(happened, $"not {outcome}: in {host.World.ActiveScene}, focus on {FocusedPath(host)}");
+    }
+
+    /// <summary>
+    /// Back on a screen, the focus starts on the button the player left it by, whether pressed by the keys
+    /// or clicked; a screen left by its way back, or by the back key, starts afresh on the next visit.
+    /// A step "keys@Scene" presses the keys and waits until that scene shows; "click:Name" clicks a button.
+    /// </summary>
+    [Theory]
+    [InlineData("tab down down down down enter@Settings esc@Main", "SettingsButton")]
+    [InlineData("tab down down down down right enter@About enter@Main", "AboutButton")]
+    [InlineData("tab tab enter@Endless esc@Main", "EndlessButton")]
+    [InlineData("tab down down down enter@Missions esc@Main", "MissionsButton")]
+    [InlineData("tab down down enter@HowToPlay esc@Main", "HowToPlayButton")]
+    [InlineData("click:SettingsButton@Settings esc@Main tab", "SettingsButton")]
+    [InlineData("tab down down down down enter@Settings down down down enter@Options esc@Settings", "OptionsButton")]
+    [InlineData("tab down down down down enter@Settings down down down enter@Options shift+tab enter@Settings", "OptionsButton")]
+    [InlineData("tab tab enter@Endless down enter@EndlessRun esc@Endless", "DailyButton")]
+    [InlineData("tab down down down down enter@Settings shift+tab enter@Main enter@Settings", "MusicRow")]
+    [InlineData("tab down down down down enter@Settings down down down esc@Main enter@Settings", "MusicRow")]
+    public void BackOnAScreenTheFocusStartsOnTheButtonItWasLeftBy(string steps, string reached)
+    {
+        using var host = At(SceneNames.Main);
+        foreach (var step in steps.Split(' '))
+        {
+            var (keys, scene) = step.Contains('@', System.StringComparison.Ordinal) ? (step[..step.IndexOf('@', System.StringComparison.Ordinal)], step[(step.IndexOf('@', System.StringComparison.Ordinal) + 1)..]) : (step, null);
+            if (keys.StartsWith("click:", System.StringComparison.Ordinal))
+            {
+                EndlessRig.Tap(host, host.World.Find(keys[6..])!.Transform.Parent!.Name + "/" + keys[6..]);
+            }
+            else
+            {
+                FocusKeys.Press(host, keys);
+            }
+
+            if (scene != null)
+            {
+                Assert.True(host.RunUntil(() => host.World.ActiveScene == scene && !SceneLoader.instance!.IsChangeUnderWay, 10f), $"not on {scene} after {step}: on {host.World.ActiveScene}");
+            }
+
+            host.RunSeconds(0.6f);
+        }
+
+        Assert.True(host.World.Focus.Visible);
+        Assert.Equal(reached, Focused(host));
     }
 
     [Fact]

@@ -204,6 +204,99 @@ public sealed class PauseTests
         return string.Join(";", insects) + "|" + popup.Position + popup.SceneObject.GetComponent<SpriteRenderer>()!.color;
     }
 
+    public enum PausedByAHit
+    {
+        /// <summary>A squash takes the last life: the pause begins inside the hit, before its splat is made.</summary>
+        LastLifeLost,
+
+        /// <summary>A bang smashes the last wanted insects at once: the win pauses the field behind its dialog.</summary>
+        BangWins,
+    }
+
+    /// <summary>
+    /// The hit that pauses the play makes its effects in the very frame the pause begins: they stand as
+    /// still as the rest behind the dialog, and a rescue lets them go on from there.
+    /// </summary>
+    [Theory]
+    [InlineData(PausedByAHit.LastLifeLost)]
+    [InlineData(PausedByAHit.BangWins)]
+    public void WhatTheHitThatPausesMakesStandsStill_ARescueLetsItGoOn(PausedByAHit how)
+    {
+        GameStatics.Reset();
+        var (host, game) = LevelRig.Play(5, _ => BoosterRig.Store(Booster.Type.LIVES_INCREMENT, 1));
+        using var _ = host;
+        PathObject? squashed = null;
+        if (how == PausedByAHit.LastLifeLost)
+        {
+            game.currentLives = 1;
+            var spot = LevelRig.OpenGround(host);
+            squashed = LevelRig.PutDown(host, p => !p.isTarget, spot);
+            host.TapWorld(spot);
+        }
+        else
+        {
+            // One wanted insect short of the win, and one of that kind on its way.
+            var last = LevelRig.Walking(host, p => p.isTarget).targetIndex;
+            foreach (var counter in game.targetsScore)
+            {
+                counter.value = counter.maxValue - (game.targetsScore.IndexOf(counter) == last ? 1 : 0);
+            }
+
+            BoosterRig.Press(host, BoosterRig.Of(Booster.Type.BANG_TARGETS));
+            Assert.Equal(1, LevelRig.LogCount(host, "Level is completed"));
+        }
+
+        Assert.False(game.isRunning);
+        var made = FieldLook(host);
+        Assert.Contains(how == PausedByAHit.LastLifeLost ? "Goo" : "VanishEffect", made);
+
+        // The bang's own blast is heard as it strikes; no squashed insect's pop comes while the pause lasts.
+        var pops = LevelRig.Played(host, BoosterRig.BangSound);
+
+        // Longer than any of them lives; the droplets' pop waits with them.
+        host.RunSeconds(3.5f);
+        Assert.Equal(made, FieldLook(host));
+        Assert.Equal(pops, LevelRig.Played(host, BoosterRig.BangSound));
+        if (how == PausedByAHit.BangWins)
+        {
+            return;
+        }
+
+        var burst = host.World.FindComponents<ParticleEffect>().Single();
+        BoosterRig.TapButton(host, UIEvents.instance!.noLivesDialog!, "YesButton");
+        Assert.True(game.isRunning);
+        host.RunSeconds(0.5f);
+        Assert.NotEqual(made, FieldLook(host));
+        Assert.True(squashed!.IsAlive, "the squashed insect left early");
+        Assert.True(host.RunUntil(() => burst.Particles.Count > 0, 2f), "the droplets never burst");
+        Assert.Equal(pops + 1, LevelRig.Played(host, BoosterRig.BangSound));
+        Assert.True(host.RunUntil(() => !squashed.IsAlive, 1f), "the squashed insect stayed");
+    }
+
+    /// <summary>Every picture on the field but the insects still walking (the freeze holds them): what it is, where, how large, how clear, and its droplets.</summary>
+    private static string FieldLook(HeadlessHost host)
+    {
+        var look = new System.Text.StringBuilder();
+        host.World.VisitAll(o =>
+        {
+            for (var t = o.Transform; t != null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<Swatfest.Platform.UI.Canvas>() != null || t.SceneObject.GetComponent<PathObject>() is { isDestroying: false })
+                {
+                    return;
+                }
+            }
+
+            var picture = o.GetComponent<SpriteRenderer>();
+            var burst = o.GetComponent<ParticleEffect>();
+            if (picture != null || burst != null)
+            {
+                look.Append($"{o.Name} {o.Transform.Position} {o.Transform.LossyScale} {picture?.color} {burst?.Particles.Count};");
+            }
+        });
+        return look.ToString();
+    }
+
     [Fact]
     public void WhilePausedTheFingerSmashesNothing_ResumeHandsItBack()
     {

@@ -87,6 +87,47 @@ public sealed class BackKeyTests
         ScreenRig.WaitFor(host, "Levels");
     }
 
+    /// <summary>
+    /// In the second between the end of the play and its dialog, the back key brings the dialog at once,
+    /// only that one and only once; the next press answers it as on any such dialog.
+    /// </summary>
+    [Theory]
+    [InlineData("NoTimeDialog")]
+    [InlineData("WinDialog")]
+    public void BetweenThePlaysEndAndItsDialogTheBackKeyBringsTheDialogAtOnce(string coming)
+    {
+        var (host, game) = LevelRig.Play(1);
+        using var _ = host;
+        var win = WinDialog.instance!;
+        var rescue = UIEvents.instance!.noTimeDialog!;
+        if (coming == "WinDialog")
+        {
+            LevelRig.SmashEveryTarget(host);
+        }
+        else
+        {
+            Timer.instance!.timeCounter = 119.9f;
+            Assert.True(host.RunUntil(() => !game.isRunning, 1f), "the clock never ran out");
+        }
+
+        host.RunSeconds(0.3f);
+        Assert.False(win.visible || rescue.visible, "the dialog came before the key");
+
+        ScreenRig.Back(host);
+
+        Assert.Equal((coming == "WinDialog", coming == "NoTimeDialog"), (win.visible, rescue.visible));
+        Assert.False(ScreenRig.IsOpen(host, "LeaveConfirmDialog"));
+
+        // The wait it skipped runs out: nothing opens a second time.
+        host.RunSeconds(2f);
+        Assert.Equal((coming == "WinDialog", coming == "NoTimeDialog"), (win.visible, rescue.visible));
+        Assert.Equal((coming == "WinDialog" ? 1 : 0, coming == "NoTimeDialog" ? 1 : 0), (ScreenRig.Sounds(host, "Completed"), LevelRig.LogCount(host, "Show Timeout dialog")));
+        Assert.Equal("Game", host.World.ActiveScene);
+
+        ScreenRig.Back(host);
+        ScreenRig.WaitFor(host, "Levels");
+    }
+
     [Fact]
     public void ADialogShrinkingAwayCountsAsClosed_TheKeyAsksToLeaveAgain()
     {

@@ -39,6 +39,9 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(1f, dialog.Transform.LocalScale.X, 4);
         Assert.Equal(DialogAnimations.BackdropDim, scene.BackdropAlpha, 4);
 
+        // The window's bars beside the view are dimmed with it.
+        Assert.Equal(DialogAnimations.BackdropDim, scene.Host.World.BuildDrawList().MarginShade.A, 4);
+
         var ads = scene.AdRequests;
         dialog.Hide(clickOut);
 
@@ -46,6 +49,7 @@ public sealed class DialogTests : IDisposable
         Assert.False(scene.Backdrop.SceneObject.ActiveSelf);
         Assert.False(dialog.visible);
         Assert.True(dialog.SceneObject.ActiveSelf);
+        Assert.Equal(Color.Clear, scene.Host.World.BuildDrawList().MarginShade);
         scene.Host.Step();
         Assert.Equal("Close", Animator(dialog).CurrentStateName);
         Assert.Equal(ads + 1, scene.AdRequests);

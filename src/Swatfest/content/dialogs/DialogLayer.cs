@@ -30,7 +30,7 @@ public static class DialogLayer
     public static SceneObject Backdrop(Transform parent, DialogLook look)
     {
         var backdrop = UIParts.Stretched("BlackArea", parent);
-        UIParts.Image(backdrop, look.Backdrop, catchesPointer: true);
+        UIParts.Image(backdrop, look.Backdrop, catchesPointer: true).shadesMargins = true;
         var animator = backdrop.Add(new Animator { controller = DialogAnimations.Backdrop });
         backdrop.Add(new BlackArea { blackAreaAnimator = animator });
         return backdrop;

@@ -71,6 +71,7 @@ public static class GameEffects
             sortingOrder = BurstSortingOrder,
         });
         explosion.Add(new GentleEffect { burst = burst });
+        explosion.Add(new BurstSound { burst = burst });
         return splat;
     }
 

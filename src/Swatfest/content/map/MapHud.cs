@@ -4,6 +4,7 @@ using Norvale.Swatfest.Utility;
 using Swatfest.Content.Art;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Map;
@@ -23,6 +24,7 @@ public static class MapHud
         var back = UIParts.Rect("BackButton", canvas.Transform, new Vector2(0f, 1f), new Vector2(104f, 104f), new Vector2(76f, -76f));
         var picture = back.Add(new UIImage { sprite = MapArt.Back });
         back.Add(new Button { targetGraphic = picture }).onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+        back.Add(new FocusBack());
 
         // On a plate like the stars' counter: the buttons scroll under the bar, and bare letters over them would not read.
         var titlePlate = UIParts.Rect("TitlePlate", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(260f, 84f), new Vector2(0f, -76f));

@@ -3,6 +3,7 @@ using Norvale.Swatfest.Game;
 using Swatfest.Content.Art;
 using Swatfest.Content.UI;
 using Swatfest.Platform.Core;
+using Swatfest.Platform.Focus;
 using Swatfest.Platform.UI;
 
 namespace Swatfest.Content.Scenes;
@@ -56,6 +57,7 @@ public sealed class ScreenFrame
 
         var back = ScreenParts.Pill("BackButton", canvas.Transform, "BACK", PillButton.Blue, BackSize, ScreenParts.Bottom, new Vector2(0f, BackY), 44f);
         back.onClick.Add(uiEvents, nameof(UIEvents.LoadMainScene));
+        back.SceneObject.Add(new FocusBack());
         return new ScreenFrame(events, uiEvents, canvas, panel.Transform);
     }
 }

@@ -101,6 +101,42 @@ public sealed class DrawListTests
         Assert.Equal(1, host.Vibrations);
     }
 
+    /// <summary>
+    /// The veils that shade the margins, each as it is drawn (its group's alpha, hidden or not), laid one
+    /// over the other in drawing order whatever their order in the hierarchy; other images leave them bare.
+    /// </summary>
+    [Fact]
+    public void TheMarginsTakeTheShadeOfTheVeilsAsTheyAreDrawn()
+    {
+        var under = Canvas("Under", sortOrder: 0);
+        var over = Canvas("Over", sortOrder: 10);
+        var plain = Image("Plain", under);
+        plain.GetComponent<UIImage>()!.color = Color.Red;
+        var group = Rect("Group", under, new Vector2(0.5f, 0.5f), new Vector2(100, 100));
+        var fade = group.Add(new UIGroup { alpha = 0.5f });
+        var dark = Image("Dark", group).GetComponent<UIImage>()!;
+        (dark.color, dark.shadesMargins) = (Color.Black, true);
+        var light = Image("Light", over).GetComponent<UIImage>()!;
+        (light.color, light.shadesMargins) = (Color.White.WithAlpha(0.5f), true);
+        using var host = Start(over, under);
+        light.SceneObject.SetActive(false);
+        dark.SceneObject.SetActive(false);
+        Assert.Equal(Color.Clear, host.Draw().MarginShade);
+
+        dark.SceneObject.SetActive(true);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.5f), host.Draw().MarginShade);
+
+        // Half white over half black: three quarters covered, two thirds of that white.
+        light.SceneObject.SetActive(true);
+        var both = host.Draw().MarginShade;
+        Assert.Equal(0.75f, both.A, 4);
+        Assert.Equal(2f / 3f, both.R, 4);
+        Assert.Equal(both.R, both.B);
+
+        fade.alpha = 0f;
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), host.Draw().MarginShade);
+    }
+
     [Fact]
     public void SoundSourcesRecordWhatTheyPlayAndOneShotsOverlap()
     {
