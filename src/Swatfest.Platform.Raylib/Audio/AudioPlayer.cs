@@ -166,7 +166,7 @@ internal sealed class AudioPlayer : IDisposable
 
     private void Start(PlayCommand play)
     {
-        if (play.Clip.Samples.Length == 0)
+        if (play.Clip.SampleCount == 0)
         {
             return;
         }

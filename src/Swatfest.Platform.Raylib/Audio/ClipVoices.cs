@@ -17,7 +17,7 @@ internal sealed class ClipVoices : IDisposable
 
     public unsafe ClipVoices(SoundClip clip)
     {
-        var pcm = Pcm.ToInt16(clip.Samples);
+        var pcm = clip.Pcm16;
         Sound sound;
         fixed (short* data = pcm)
         {

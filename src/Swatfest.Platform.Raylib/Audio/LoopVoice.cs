@@ -26,7 +26,7 @@ internal sealed unsafe class LoopVoice : IDisposable
     public LoopVoice(SoundClip clip, SoundSource owner)
     {
         Owner = owner;
-        var bytes = Pcm.ToWav(clip.Samples, clip.SampleRate);
+        var bytes = Pcm.ToWav(clip.Pcm16, clip.SampleRate);
         wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.CopyTo(new Span<byte>(wav, bytes.Length));
         Rl.SetAudioStreamBufferSizeDefault(StreamBufferFrames);

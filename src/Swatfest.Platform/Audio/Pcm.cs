@@ -25,10 +25,24 @@ public static class Pcm
         return result;
     }
 
-    /// <summary>A complete mono 16-bit WAV file, for the streaming decoder that loops music.</summary>
-    public static byte[] ToWav(ReadOnlySpan<float> samples, int sampleRate)
+    /// <summary>16-bit samples back as floats in -1..1.</summary>
+    public static float[] ToFloat(ReadOnlySpan<short> pcm)
     {
-        var pcm = ToInt16(samples);
+        var result = new float[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            result[i] = pcm[i] / (float)short.MaxValue;
+        }
+
+        return result;
+    }
+
+    /// <summary>A complete mono 16-bit WAV file, for the streaming decoder that loops music.</summary>
+    public static byte[] ToWav(ReadOnlySpan<float> samples, int sampleRate) => ToWav(ToInt16(samples), sampleRate);
+
+    /// <inheritdoc cref="ToWav(ReadOnlySpan{float}, int)"/>
+    public static byte[] ToWav(ReadOnlySpan<short> pcm, int sampleRate)
+    {
         var dataBytes = pcm.Length * 2;
         var wav = new byte[WavHeaderBytes + dataBytes];
         var span = wav.AsSpan();

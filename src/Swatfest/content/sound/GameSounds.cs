@@ -95,7 +95,7 @@ public static class GameSounds
         {
             if (effect.Name == name)
             {
-                return SoundClip.Later(name, Task.Run(() => Finish(name, effect.Render(SampleRate)).Samples), SampleRate);
+                return SoundClip.Later(name, Task.Run(() => Finished(effect.Render(SampleRate))), SampleRate);
             }
         }
 
@@ -109,10 +109,12 @@ public static class GameSounds
     /// A fresh render of the loop. Its ends are not faded: the last sample runs on into the first.
     public static SoundClip RenderBackgroundMusic() => new(MusicName, MusicLoop.Render(SampleRate), SampleRate);
 
-    private static SoundClip Finish(string name, float[] samples)
+    private static SoundClip Finish(string name, float[] samples) => new(name, Finished(samples), SampleRate);
+
+    private static float[] Finished(float[] samples)
     {
         Fades.Apply(samples, SampleRate);
         Loudness.Normalise(samples, Loudness.EffectRms);
-        return new SoundClip(name, samples, SampleRate);
+        return samples;
     }
 }

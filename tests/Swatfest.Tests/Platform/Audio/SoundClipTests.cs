@@ -44,4 +44,34 @@ public class SoundClipTests
         Assert.True(clip.IsReady);
         Assert.Equal(0.5f, clip.Length, 6);
     }
+
+    // Kept as the 16 bits the sound device is given: what is read back is what will be heard.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32767)]
+    [InlineData(2f, 32767)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    public void A_clip_keeps_the_16_bit_samples_the_device_is_given(float sample, short kept)
+    {
+        var clip = new SoundClip("x", [sample]);
+
+        Assert.Equal(kept, clip.Pcm16[0]);
+        Assert.Equal(kept / 32767f, clip.Samples[0]);
+        Assert.Equal(clip.Pcm16.ToArray(), Pcm.ToInt16(clip.Samples));
+    }
+
+    [Fact]
+    public void A_clip_whose_making_failed_says_why_when_it_is_read()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var clip = SoundClip.Later("x", making.Task);
+
+        making.SetException(new InvalidOperationException("the synthesiser broke"));
+
+        Assert.True(clip.IsReady);
+        var e = Assert.Throws<AggregateException>(() => clip.SampleCount);
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
 }

@@ -12,7 +12,7 @@ public static class WavWriter
     public static byte[] ToBytes(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        return Pcm.ToWav(clip.Samples, clip.SampleRate);
+        return Pcm.ToWav(clip.Pcm16, clip.SampleRate);
     }
 
     public static void Write(Stream stream, SoundClip clip)
