@@ -226,13 +226,23 @@ internal sealed class DrawListRenderer : IDisposable
     {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
-        var below = view.Y + view.Height;
-        var right = view.X + view.Width;
-        Margin(0, 0, width, view.Y, width, height);
-        Margin(0, below, width, height - below, width, height);
-        Margin(0, view.Y, view.X, view.Height, width, height);
-        Margin(right, view.Y, width - right, view.Height, width, height);
+        for (var side = 0; side < BarCount; side++)
+        {
+            var (x, y, w, h) = Bar(view, side, width, height);
+            Margin(x, y, w, h, width, height);
+        }
     }
+
+    private const int BarCount = 4;
+
+    /// <summary>One of the bars round the view (above, below, left, right); empty where the view reaches the window's edge.</summary>
+    private static (int X, int Y, int W, int H) Bar(ViewRect view, int side, int width, int height) => side switch
+    {
+        0 => (0, 0, width, view.Y),
+        1 => (0, view.Y + view.Height, width, height - (view.Y + view.Height)),
+        2 => (0, view.Y, view.X, view.Height),
+        _ => (view.X + view.Width, view.Y, width - (view.X + view.Width), view.Height),
+    };
 
     /// <summary>What veils the view (a dialog's dimming) veils the bars beside it too, so the view does not sit between bright bars.</summary>
     private static void ShadeMargins(ViewRect view, Core.Color shade)
@@ -245,12 +255,11 @@ internal sealed class DrawListRenderer : IDisposable
         var tint = Premultiply.Tint(shade);
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
-        var below = view.Y + view.Height;
-        var right = view.X + view.Width;
-        Rl.DrawRectangle(0, 0, width, view.Y, tint);
-        Rl.DrawRectangle(0, below, width, height - below, tint);
-        Rl.DrawRectangle(0, view.Y, view.X, view.Height, tint);
-        Rl.DrawRectangle(right, view.Y, width - right, view.Height, tint);
+        for (var side = 0; side < BarCount; side++)
+        {
+            var (x, y, w, h) = Bar(view, side, width, height);
+            Rl.DrawRectangle(x, y, w, h, tint);
+        }
     }
 
     /// <summary>
